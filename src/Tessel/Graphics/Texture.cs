@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tessel.Graphics;
+
+/// <summary>A picture that never changes. Its pixels run row by row from the top left.</summary>
+public sealed class Texture
+{
+    private static readonly Lazy<Texture> LazyWhite = new(() => FromDrawing(8, 8, c => c.Clear(SKColors.White)));
+
+    private Texture(SKImage image) => Image = image;
+
+    /// <summary>Eight by eight white pixels.</summary>
+    public static Texture White => LazyWhite.Value;
+
+    public int Width => Image.Width;
+
+    public int Height => Image.Height;
+
+    /// <summary>The pixels as Skia draws them. The texture owns the image.</summary>
+    public SKImage Image { get; }
+
+    public bool IsOpaque => Image.AlphaType == SKAlphaType.Opaque;
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        var bytes = new SKColor[pixels.Length];
+        for (int i = 0; i < bytes.Length; i++)
+            bytes[i] = pixels[i];
+        return FromPixels(width, height, bytes);
+    }
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<SKColor> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        using var straight = SKImage.FromPixelCopy(StraightInfo(width, height), MemoryMarshal.AsBytes(pixels));
+        return FromDrawing(width, height, canvas => canvas.DrawImage(straight, 0, 0, SKSamplingOptions.Default));
+    }
+
+    /// <summary>Draws a texture with Skia, on a transparent ground.</summary>
+    public static Texture FromDrawing(int width, int height, Action<SKCanvas> draw)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            draw(canvas);
+        }
+
+        // Skia copies an image that it knows to be opaque instead of blending it.
+        using var pixmap = bitmap.PeekPixels();
+        using var marked = pixmap.WithAlphaType(pixmap.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return new Texture(SKImage.FromPixelCopy(marked));
+    }
+
+    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are no picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var image = file.IsEmpty ? null : SKImage.FromEncodedData(file);
+        return image is null
+            ? null
+            : FromDrawing(image.Width, image.Height, c => c.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return data.ToArray();
+    }
+
+    public SKColor[] ReadPixels()
+    {
+        using var bitmap = new SKBitmap(StraightInfo(Width, Height));
+        Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap.Pixels;
+    }
+
+    // The layout of SKColor in memory.
+    private static SKImageInfo StraightInfo(int width, int height) =>
+        new(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+}
