@@ -1,0 +1,12 @@
+namespace Tessel.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    GameSeconds,
+    RealSeconds,
+    Condition,
+    Routine,
+    Steps,
+}
