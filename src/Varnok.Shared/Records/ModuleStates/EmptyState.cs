@@ -1,0 +1,7 @@
+using MessagePack;
+
+namespace VarnokLib.SharedLogic.Modules;
+
+/// <summary>The state of a module that keeps none.</summary>
+[MessagePackObject]
+public class EmptyState;

@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+using MessagePack;
+using Varnok.Shared.Serialization;
+
+namespace VarnokLib.UniversalSerializer;
+
+/// <summary>Plain MessagePack through the resolver chain that the library holds as its process default.</summary>
+public sealed class BinaryMessagePackSerializer : ISerializer
+{
+    // The library's own overload for a run-time type compiles expression trees, which would slow the start.
+    private static readonly ConcurrentDictionary<Type, IReader> Readers = new();
+
+    // Without the chain the library would quietly use its own resolvers, which write other bytes and trust input.
+    static BinaryMessagePackSerializer() => ResolverChain.Install();
+
+    private interface IReader
+    {
+        object? Read(byte[] bytes);
+    }
+
+    public byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value);
+
+    public T? Deserialize<T>(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes);
+
+    public object? Deserialize(Type type, byte[] bytes) => Readers.GetOrAdd(type, CreateReader).Read(bytes);
+
+    private static IReader CreateReader(Type type) =>
+        (IReader)Activator.CreateInstance(typeof(Reader<>).MakeGenericType(type))!;
+
+    private sealed class Reader<T> : IReader
+    {
+        public object? Read(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes);
+    }
+}

@@ -1,0 +1,7 @@
+using MessagePack;
+
+namespace Varnok.Shared.Serialization;
+
+/// <summary>Holds the formatters generated at compile time, nested by the namespace of their record.</summary>
+[GeneratedMessagePackResolver]
+internal sealed partial class RecordFormatters;
