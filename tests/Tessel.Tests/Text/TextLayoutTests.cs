@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using CsCheck;
+using Tessel.Text;
+
+namespace Tessel.Tests.Text;
+
+public class TextLayoutTests
+{
+    private const float FontSize = 20;
+
+    [Theory]
+    [InlineData("one two three", 4.5f, "one two |three")]
+    [InlineData("a\n\nb\r\nc", 9, "a\n|\n|b\r\n|c")]
+    [InlineData("iron\u200Bpickaxe", 4, "iron\u200B|pickaxe")]
+    [InlineData("Eisen-Hacke", 4, "Eisen-|Hacke")]
+    [InlineData("a 10\u00A0km", 3.2f, "a |10\u00A0km")]
+    [InlineData("oui bravo !", 4.9f, "oui |bravo !")]
+    [InlineData("Новый рекорд", 4.5f, "Новый |рекорд")]
+    [InlineData("木材木材。木材", 4, "木材木|材。木材")]
+    [InlineData("木材木「木材」", 4, "木材木|「木材」")]
+    [InlineData("これはショップ", 4, "これは|ショップ")]
+    [InlineData("새로운 기록입니다", 5.5f, "새로운 |기록입니다")]
+    [InlineData("สร้างไอเทมให้ทันเวลา", 5.3f, "สร้างไอเทม|ให้ทันเวลา")]
+    [InlineData("สร้าง\u200Bไอเทม", 3.8f, "สร้าง\u200B|ไอเทม")]
+    public void LinesEndWhereReadersExpect(string text, float widthEms, string expected)
+    {
+        using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));
+
+        Assert.Equal(expected, string.Join('|', block.Lines.ToArray().Select(line => text[line.Start..line.End])));
+        Assert.Equal(FontSize, block.FontSize);
+    }
+
+    [Fact]
+    public void AWordShrinksALittleBeforeItIsSplit()
+    {
+        using var shrunk = Arrange("Spitzhacke", new Vector2(85, 1000));
+        using var split = Arrange("Spitzhacke", new Vector2(40, 1000));
+
+        Assert.Equal(1, shrunk.Lines.Length);
+        Assert.InRange(shrunk.Bounds.Width, 83, 85.1f);
+        Assert.True(split.Lines.Length > 1);
+        Assert.Equal(FontSize, split.FontSize);
+    }
+
+    [Theory]
+    [InlineData("直", "ja_JP", FontWeight.Regular, "JP")]
+    [InlineData("直", "ko_KR", FontWeight.Bold, "KR")]
+    [InlineData("直", "zh_TW", FontWeight.Bold, "TC")]
+    [InlineData("直", "zh-Hant-HK", FontWeight.Regular, "TC")]
+    [InlineData("直", "zh_CN", FontWeight.Regular, "SC")]
+    [InlineData("直す", "zh_TW", FontWeight.Bold, "JP")]
+    public void SharedCharactersTakeTheFaceOfTheLanguage(string text, string locale, FontWeight weight, string region)
+    {
+        var typeface = Shape(text, locale, weight).Runs[0].Face.Typeface;
+
+        Assert.EndsWith(region, typeface.FamilyName);
+        Assert.Equal(weight == FontWeight.Bold, typeface.IsBold);
+    }
+
+    [Fact]
+    public void EveryScriptFindsItsGlyphs() =>
+        Assert.DoesNotContain(
+            Shape("Kılıç żółć Việt ×… Ёж つるはし 곡괭이 鐵鎬 铁镐 ที่ขุดน้ำ").Glyphs.ToArray(), glyph => glyph.Id == 0);
+
+    [Fact]
+    public void RightToLeftWordsAreTurnedRound()
+    {
+        using var block = Arrange("a אב גד b", new Vector2(500, 50));
+
+        var lefts = block.Origins.ToArray().Select(origin => origin.X).ToArray();
+        Assert.Equal([0, 1, 6, 5, 4, 3, 2, 7, 8], Enumerable.Range(0, lefts.Length).OrderBy(index => lefts[index]));
+    }
+
+    [Fact]
+    public void AnyTextFitsAnyBoxWithItsClustersWhole()
+    {
+        var piece = Gen.OneOf(
+            "word", " ", "\n", "\r", "\t", "\0", "\u001B", "\uD83D", "\uDE00", "😀", "\u0301", "\u200B", "\u200D", "\uFFFF",
+            "Щ", "木", "。", "「", "한", "ที่", "น้ำ", "เ", "\u0E48", "א", "ب", "-");
+        Gen.Select(piece.Array[0, 40], Gen.Float[5, 400], Gen.Float[5, 200], Gen.Bool).Sample(
+            (pieces, width, height, wraps) =>
+            {
+                var text = string.Concat(pieces);
+                using var block = Arrange(text, new Vector2(width, height), wraps);
+
+                Assert.InRange(block.Bounds.Width, 0, width * 1.002f);
+                Assert.InRange(block.Bounds.Height, 0, height * 1.002f);
+                var clusterStarts = StringInfo.ParseCombiningCharacters(text);
+                Assert.All(block.Lines.ToArray(), line => Assert.Contains(line.Start, clusterStarts));
+            },
+            iter: 500);
+    }
+
+    [Theory]
+    [InlineData("word ")]
+    [InlineData("x")]
+    [InlineData(" ")]
+    [InlineData("\u0301")]
+    [InlineData("เก")]
+    public void VeryLongTextStillFits(string piece)
+    {
+        using var block = Arrange(string.Concat(Enumerable.Repeat(piece, 20_000)), new Vector2(200, 50));
+
+        Assert.InRange(block.Bounds.Height, 0, 50.1f);
+    }
+
+    private static ShapedText Shape(string text, string locale = "en_US", FontWeight weight = FontWeight.Regular)
+    {
+        var shaped = new ShapedText();
+        shaped.Shape(text, [new StyleSpan(0, new TextStyle(weight))], locale);
+        return shaped;
+    }
+
+    private static TextBlock Arrange(string text, Vector2 box, bool wraps = true)
+    {
+        var block = new TextBlock();
+        block.Arrange(Shape(text), FontSize, box, wraps, TextAlignment.Center);
+        return block;
+    }
+}
