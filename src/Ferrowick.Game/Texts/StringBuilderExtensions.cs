@@ -14,6 +14,7 @@ public static class StringBuilderExtensions
     // The largest float has 39 integral digits; one more place holds the decimal point.
     private const int LongestFloatBeforeDecimals = 40;
     private const int StackBufferLength = 64;
+    private const int MostRoundedPlaces = 15;
 
     /// <summary>Appends <paramref name="value"/> in a base from 2 to 16, filled on the left to a width.</summary>
     public static StringBuilder Concat(
@@ -59,9 +60,11 @@ public static class StringBuilderExtensions
         if (!float.IsFinite(value))
             return builder.Append(CultureInfo.InvariantCulture, $"{value}");
 
-        if (decimalPlaces == 0)
-            value = MathF.Round(value, MidpointRounding.AwayFromZero);
-        if (value < 0)
+        // Left to the formatter, a half would go to the even neighbour.
+        var rounded = decimalPlaces <= MostRoundedPlaces
+            ? Math.Round(value, decimalPlaces, MidpointRounding.AwayFromZero)
+            : value;
+        if (rounded < 0)
             builder.Append('-');
 
         Span<char> format = stackalloc char[StackBufferLength];
@@ -69,7 +72,7 @@ public static class StringBuilderExtensions
 
         var longest = LongestFloatBeforeDecimals + decimalPlaces;
         var text = longest <= StackBufferLength ? stackalloc char[StackBufferLength] : new char[longest];
-        MathF.Abs(value).TryFormat(text, out var length, format[..formatLength], CultureInfo.InvariantCulture);
+        Math.Abs(rounded).TryFormat(text, out var length, format[..formatLength], CultureInfo.InvariantCulture);
 
         var integralDigits = decimalPlaces == 0 ? length : length - decimalPlaces - 1;
         return builder.Append(padChar, Math.Max(0, padAmount - integralDigits)).Append(text[..length]);
