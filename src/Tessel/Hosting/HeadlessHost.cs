@@ -7,6 +7,7 @@ namespace Tessel.Hosting;
 public sealed class HeadlessHost(string dataFolder, int width = 540, int height = 960) : IHost, IDisposable
 {
     private readonly Queue<HostEvent> _events = [];
+    private readonly Queue<Task> _unawaitedTransfers = [];
     private readonly float[] _samples = new float[1024 * AudioFormat.ChannelCount];
     private SKSurface _surface = CreateSurface(width, height);
     private SKCanvas? _canvas;
@@ -50,6 +51,9 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Answers HTTP requests in place of the network. Without it only this machine is reached.</summary>
+    public Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>>? HttpResponder { get; set; }
+
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(HostEvent hostEvent) => _events.Enqueue(hostEvent);
 
@@ -60,6 +64,13 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
         UtcNow += TimeSpan.FromTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
         if (_feed is not null)
             Play(_feed, seconds);
+    }
+
+    /// <summary>Gives each new HTTP request this long to end, so that the clock does not run away from it.</summary>
+    public void WaitForHttp(TimeSpan patience)
+    {
+        while (_unawaitedTransfers.TryDequeue(out var transfer))
+            Task.WaitAny([transfer], patience);
     }
 
     public void Resize(int newWidth, int newHeight)
@@ -97,6 +108,18 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
     void IHost.StopAudio() => _feed = null;
 
     void IHost.OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    Task<HttpResponseMessage> IHost.SendHttp(HttpRequestMessage request, CancellationToken cancellation)
+    {
+        var transfer = (HttpResponder ?? SendToThisMachine)(request, cancellation);
+        _unawaitedTransfers.Enqueue(transfer);
+        return transfer;
+    }
+
+    private static Task<HttpResponseMessage> SendToThisMachine(
+        HttpRequestMessage request, CancellationToken cancellation) => request.RequestUri is { IsLoopback: true }
+        ? HttpTransport.Send(request, cancellation)
+        : Task.FromException<HttpResponseMessage>(new HttpRequestException("The headless host has no network."));
 
     private static SKSurface CreateSurface(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));

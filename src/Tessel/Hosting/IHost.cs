@@ -60,4 +60,7 @@ public interface IHost
     void StopAudio();
 
     void OpenUrl(Uri address);
+
+    /// <summary>Sends a request in the background. The task ends when the whole answer has been read.</summary>
+    Task<HttpResponseMessage> SendHttp(HttpRequestMessage request, CancellationToken cancellation);
 }

@@ -1,0 +1,56 @@
+using Tessel.Hosting;
+
+namespace Tessel.Platform;
+
+/// <summary>The running application and the device it runs on.</summary>
+public static class Application
+{
+    /// <summary>The version as "major.minor.patch"; everything in the solution carries the same one.</summary>
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    public static PlatformKind Platform => Host.Platform;
+
+    public static SystemLanguage Language => LanguageTags.ToLanguage(Host.LanguageTag);
+
+    /// <summary>The folder for files that outlive the process.</summary>
+    public static string DataFolder => Host.DataFolder;
+
+    /// <summary>The folder of the files shipped with the application.</summary>
+    public static string ContentFolder => Host.ContentFolder;
+
+    /// <summary>A random id, made once for each data folder. It says nothing about the hardware.</summary>
+    public static string DeviceId => Engine.GetSystem<DeviceIdentity>().Id;
+
+    public static bool IsDevelopmentBuild => Host.IsDevelopmentBuild;
+
+    public static Reachability Reachability => Host.Reachability;
+
+    public static int FrameRateCap
+    {
+        get => Engine.Current.FrameRateCap;
+        set => Engine.Current.FrameRateCap = value;
+    }
+
+    public static bool KeepsScreenAwake
+    {
+        get => Host.KeepsScreenAwake;
+        set => Host.KeepsScreenAwake = value;
+    }
+
+    /// <summary>True once something has asked to quit, and while the objects are destroyed.</summary>
+    public static bool IsQuitting => Engine.Current.IsQuitting;
+
+    private static IHost Host => Engine.Current.Host;
+
+    /// <summary>Opens a web address in the user's browser. Anything else is refused: it could start a program.</summary>
+    public static void OpenUrl(string address)
+    {
+        if (WebAddress.Parse(address) is { } webAddress)
+            Host.OpenUrl(webAddress);
+        else
+            Log.Warning($"\"{address}\" is not a web address and was not opened.");
+    }
+
+    /// <summary>Ends the application after the current frame.</summary>
+    public static void Quit(int exitCode = 0) => Engine.Current.Quit(exitCode);
+}

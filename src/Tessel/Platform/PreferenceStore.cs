@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tessel.Platform;
+
+/// <summary>The preferences in memory and their file: a JSON object in which floats always have a point.</summary>
+internal sealed class PreferenceStore : EngineSystem
+{
+    private readonly string _path = Path.Combine(Application.DataFolder, "preferences.json");
+    private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
+    private bool _hasChanges;
+
+    public PreferenceStore()
+    {
+        try
+        {
+            if (File.Exists(_path))
+                Read();
+        }
+        catch (Exception exception) when (
+            exception is JsonException or InvalidOperationException or FormatException || IsFileError(exception))
+        {
+            _values.Clear();
+            Log.Warning($"The preferences cannot be read, so the defaults are used. {SetAside()}");
+        }
+    }
+
+    public T Get<T>(string key, T defaultValue) => _values.GetValueOrDefault(key) is T value ? value : defaultValue;
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (value is float number && !float.IsFinite(number))
+            throw new ArgumentOutOfRangeException(nameof(value), value, "A preference must be a finite number.");
+
+        _hasChanges |= !value.Equals(_values.GetValueOrDefault(key));
+        _values[key] = value;
+    }
+
+    public void Delete(string key) => _hasChanges |= _values.Remove(key);
+
+    public void Save()
+    {
+        if (!_hasChanges)
+            return;
+
+        try
+        {
+            AtomicFile.WriteAllBytes(_path, ToJson());
+            _hasChanges = false;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"The preferences cannot be saved: {exception.Message}");
+        }
+    }
+
+    protected internal override void OnPauseChanged(bool isPaused) => Save();
+
+    protected internal override void ShutDown() => Save();
+
+    private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static string Format(float number)
+    {
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        return text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0";
+    }
+
+    private void Read()
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(_path));
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            _values[entry.Name] = entry.Value switch
+            {
+                { ValueKind: JsonValueKind.String } text => text.GetString()!,
+                var number when number.TryGetInt32(out var whole) => whole,
+                var number when float.IsFinite(number.GetSingle()) => number.GetSingle(),
+                _ => throw new FormatException(),
+            };
+        }
+    }
+
+    private byte[] ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                writer.WritePropertyName(key);
+                if (value is int whole)
+                    writer.WriteNumberValue(whole);
+                else if (value is float number)
+                    writer.WriteRawValue(Format(number));
+                else
+                    writer.WriteStringValue((string)value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    private string SetAside()
+    {
+        var asidePath = _path + ".damaged";
+        try
+        {
+            File.Move(_path, asidePath, overwrite: true);
+            return $"The file was moved to {asidePath}.";
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            return $"The file could not be set aside: {exception.Message}";
+        }
+    }
+}

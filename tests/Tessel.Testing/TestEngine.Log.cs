@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+using Xunit;
+
+namespace Tessel.Testing;
+
+// What was logged, and which errors the test meant to cause.
+public sealed partial class TestEngine
+{
+    private readonly ConcurrentQueue<LogEntry> _logged = [];
+    private readonly HashSet<LogEntry> _accountedFor = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> _allowedFragments = [];
+
+    public IReadOnlyList<LogEntry> Logged => [.. _logged];
+
+    private IEnumerable<LogEntry> OpenErrors => _logged.Where(entry => entry.IsError && !_accountedFor.Contains(entry));
+
+    /// <summary>The messages logged so far at one severity.</summary>
+    public List<string> Messages(LogSeverity severity) =>
+        [.. _logged.Where(entry => entry.Severity == severity).Select(entry => entry.Message)];
+
+    /// <summary>Asserts that an error or exception with this text has been logged, and excuses that one.</summary>
+    public LogEntry ExpectError(string fragment)
+    {
+        var entry = OpenErrors.FirstOrDefault(error => error.Message.Contains(fragment));
+        if (entry is null)
+            Assert.Fail($"No error with \"{fragment}\" was logged.{TakeErrorReport()}");
+
+        _accountedFor.Add(entry);
+        return entry;
+    }
+
+    /// <summary>Excuses any number of errors with this text, earlier or later.</summary>
+    public void AllowErrors(string fragment) => _allowedFragments.Add(fragment);
+
+    private void Record(LogEntry entry) => _logged.Enqueue(entry);
+
+    // Each error is reported once, so that disposing does not replace a more telling failure with its own.
+    private string TakeErrorReport()
+    {
+        var errors = OpenErrors.Where(error => !_allowedFragments.Exists(error.Message.Contains)).ToList();
+        _accountedFor.UnionWith(errors);
+        return string.Concat(errors.Distinct().Take(10).Select(error => $"{Environment.NewLine}Unexpected: {error}"));
+    }
+}
