@@ -1,0 +1,4 @@
+namespace PremiumShop;
+
+/// <summary>Marks the premium shop's namespace; it has no members.</summary>
+public sealed class PremiumShop;
