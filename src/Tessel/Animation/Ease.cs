@@ -1,0 +1,23 @@
+namespace Tessel.Animation;
+
+/// <summary>How a change is spread over its time.</summary>
+public enum Ease
+{
+    /// <summary>At constant speed.</summary>
+    Linear,
+
+    /// <summary>Starts slowly and speeds up.</summary>
+    In,
+
+    /// <summary>Starts fast and settles.</summary>
+    Out,
+
+    /// <summary>Slow at both ends.</summary>
+    InOut,
+
+    /// <summary>Shoots a little past the end and comes back, for things that pop up.</summary>
+    Overshoot,
+
+    /// <summary>Swings around the end a few times before it rests.</summary>
+    Spring,
+}
