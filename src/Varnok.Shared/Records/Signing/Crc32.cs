@@ -29,6 +29,7 @@ public sealed class Crc32(uint polynomial, uint seed) : HashAlgorithm
 
     public static uint Compute(uint seed, byte[] buffer) => Compute(DefaultPolynomial, seed, buffer);
 
+    // Asking for the length makes a null buffer fail, where a plain conversion would take it for an empty one.
     public static uint Compute(uint polynomial, uint seed, byte[] buffer) =>
         ~Fold(TableOf(polynomial), seed, buffer.AsSpan(0, buffer.Length));
 
