@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using SkiaSharp;
+using Tessel.Graphics;
 using Tessel.Hosting;
 using Tessel.Input;
 using Tessel.Platform;
@@ -18,6 +19,7 @@ public sealed class Engine : IDisposable
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
     private ImmutableArray<EngineSystem> _systems = [];
     private bool _needsRedraw = true;
+    private SKRectI _changedArea;
     private volatile bool _isQuitting;
 
     public Engine(IHost host)
@@ -87,6 +89,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Says that the picture has changed. A frame in which nobody says so is not drawn.</summary>
     public static void RequestRedraw() => _current?._needsRedraw = true;
+
+    /// <summary>Says that the picture has changed within these pixels only.</summary>
+    public static void RequestRedraw(SKRectI area) => _current?._changedArea = _current._changedArea.Including(area);
 
     /// <summary>Steps frames, sleeping between them, until something quits. Returns the exit code.</summary>
     public int Run()
@@ -198,16 +203,21 @@ public sealed class Engine : IDisposable
 
     private void Draw()
     {
-        if (!_needsRedraw || Host.BeginDraw() is not { } canvas)
+        if ((!_needsRedraw && _changedArea.IsEmpty) || Host.BeginDraw() is not { } canvas)
             return;
 
+        var saveCount = canvas.Save();
+        if (!_needsRedraw)
+            canvas.ClipRect(_changedArea);
         _needsRedraw = false;
+        _changedArea = SKRectI.Empty;
         canvas.Clear(Background);
         ForEachSystem(canvas, static (system, target) =>
         {
             using var restore = new CanvasState(target);
             system.Draw(target);
         });
+        canvas.RestoreToCount(saveCount);
         Host.Present();
     }
 

@@ -10,9 +10,9 @@ public sealed class ColorRamp
     /// <summary>The colour at a position; positions outside 0..1 give the nearer end.</summary>
     public Color At(float position)
     {
-        int last = _colors.Length - 1;
-        float scaled = position > 0 ? Math.Min(position, 1) * last : 0;
-        int index = (int)scaled;
+        var last = _colors.Length - 1;
+        var scaled = position > 0 ? Math.Min(position, 1) * last : 0;
+        var index = (int)scaled;
         return Color.Lerp(_colors[index], _colors[Math.Min(index + 1, last)], scaled - index);
     }
 }

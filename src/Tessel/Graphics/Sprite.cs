@@ -6,12 +6,14 @@ namespace Tessel.Graphics;
 /// <summary>A named picture for an image to show. Its pixels need not exist until it is first drawn.</summary>
 public sealed class Sprite
 {
-    // An icon appears at a few sizes at once: in a slot, in a list, in a dialog.
-    private const int MostScaledCopies = 4;
+    // An icon appears at a few sizes at once: in a slot, in a list, in a dialog. Of a backdrop one copy is plenty.
+    private const int MostScaledCopies = 8;
+    private const int MostKeptPixels = 500_000;
+    private const int LongestScaledSide = 4096;
 
     private readonly Lazy<Texture> _texture;
     private readonly List<Texture> _scaledCopies = [];
-    private Action<SKCanvas>? _drawing;
+    private readonly Action<SKCanvas>? _drawing;
     private Vector2? _size;
 
     public Sprite(string name, Texture texture)
@@ -27,6 +29,17 @@ public sealed class Sprite
         _texture = new Lazy<Texture>(makeTexture);
     }
 
+    /// <summary>
+    /// A sprite that is sharp at any size. <paramref name="draw"/> fills the given size, with y pointing down, and
+    /// runs once for each size at which the sprite is shown.
+    /// </summary>
+    public Sprite(string name, int width, int height, Action<SKCanvas> draw)
+        : this(name, () => Texture.FromDrawing(width, height, draw))
+    {
+        _drawing = draw;
+        _size = new Vector2(width, height);
+    }
+
     public string Name { get; }
 
     public Texture Texture => _texture.Value;
@@ -40,36 +53,34 @@ public sealed class Sprite
     /// <summary>Whether the sprite is enlarged without smoothing.</summary>
     public bool IsPixelArt { get; init; }
 
-    /// <summary>
-    /// A sprite that is sharp at any size. <paramref name="draw"/> fills the given size, with y pointing down, and
-    /// runs once for each size at which the sprite is shown.
-    /// </summary>
-    public static Sprite FromDrawing(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, () => Texture.FromDrawing(width, height, draw))
+    /// <summary>A white box with round corners that keep their radius at any size: a bar for an image to fill.</summary>
+    public static Sprite Rounded(int radius)
+    {
+        var side = 2 * radius + 4;
+        return new Sprite("Rounded", side, side, canvas =>
         {
-            _drawing = draw,
-            _size = new Vector2(width, height),
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRoundRect(0, 0, side, side, radius, radius, paint);
+        })
+        {
+            Border = radius + 1,
         };
+    }
 
     public override string ToString() => Name;
 
-    /// <summary>How to sample the texture where one of its pixels covers so many of the screen's.</summary>
-    internal SKSamplingOptions SamplingAt(float zoom) => zoom switch
+    /// <summary>The sprite at this many pixels, which can then be drawn by plain copying.</summary>
+    internal Texture ScaledTo(Vector2 pixels)
     {
-        < 1 => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
-        _ => new SKSamplingOptions(IsPixelArt ? SKFilterMode.Nearest : SKFilterMode.Linear),
-    };
-
-    /// <summary>The sprite at exactly this many pixels, which can then be drawn by plain copying.</summary>
-    internal Texture ScaledTo(int width, int height)
-    {
+        var width = (int)Math.Clamp(MathF.Round(pixels.X), 1, LongestScaledSide);
+        var height = (int)Math.Clamp(MathF.Round(pixels.Y), 1, LongestScaledSide);
         foreach (var copy in _scaledCopies)
         {
             if (copy.Width == width && copy.Height == height)
                 return copy;
         }
 
-        if (_scaledCopies.Count == MostScaledCopies)
+        while (_scaledCopies.Count >= MostScaledCopies || _scaledCopies.Sum(PixelCount) > MostKeptPixels)
         {
             _scaledCopies[0].Image.Dispose();
             _scaledCopies.RemoveAt(0);
@@ -79,12 +90,17 @@ public sealed class Sprite
         return _scaledCopies[^1];
     }
 
+    private static int PixelCount(Texture texture) => texture.Width * texture.Height;
+
     private Texture Rasterise(int width, int height) => Texture.FromDrawing(width, height, canvas =>
     {
-        canvas.Scale(width / Size.X, height / Size.Y);
-        if (_drawing is null)
-            canvas.DrawImage(Texture.Image, 0, 0, SamplingAt(width / Size.X));
-        else
+        var zoom = new Vector2(width, height) / Size;
+        canvas.Scale(zoom.X, zoom.Y);
+        if (_drawing is not null)
             _drawing(canvas);
+        else if (IsPixelArt && zoom.X >= 1)
+            canvas.DrawImage(Texture.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        else
+            canvas.DrawImage(Texture.Image, 0, 0, Texture.Smoothing(zoom.X));
     });
 }

@@ -25,7 +25,7 @@ public sealed class Texture
     public static Texture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
     {
         var bytes = new SKColor[pixels.Length];
-        for (int i = 0; i < bytes.Length; i++)
+        for (var i = 0; i < bytes.Length; i++)
             bytes[i] = pixels[i];
         return FromPixels(width, height, bytes);
     }
@@ -76,6 +76,10 @@ public sealed class Texture
         Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
         return bitmap.Pixels;
     }
+
+    /// <summary>How to sample a texture smoothly where one of its pixels covers so many of the screen's.</summary>
+    internal static SKSamplingOptions Smoothing(float zoom) =>
+        new(SKFilterMode.Linear, zoom < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None);
 
     // The layout of SKColor in memory.
     private static SKImageInfo StraightInfo(int width, int height) =>

@@ -1,0 +1,18 @@
+using Tessel.Scenes;
+
+namespace Tessel.UI;
+
+/// <summary>Fades, locks or lets the pointer through everything on its object and below it.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
+    /// <summary>Whether the controls in the group respond.</summary>
+    public bool IsInteractable { get; set; } = true;
+
+    /// <summary>Whether the graphics in the group can be hit by the pointer.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Whether the groups above this one have no say in it.</summary>
+    public bool IgnoresParents { get; set; }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tessel.UI;
+
+/// <summary>Lays the canvases out, works out which part of the picture has changed, and draws it.</summary>
+internal sealed class CanvasSystem : EngineSystem
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _inOrder = [];
+    private readonly SKPaint _paint = new();
+    private DisplayList _current = new();
+    private DisplayList _previous = new();
+
+    public void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    public void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The topmost graphic at a point of the screen, as of the last <see cref="Refresh"/>.</summary>
+    public Graphic? HitTest(Vector2 screenPoint) => _current.HitTest(screenPoint);
+
+    /// <summary>Brings the layout and the display list up to date.</summary>
+    public void Refresh()
+    {
+        SortCanvases();
+        foreach (var canvas in _inOrder)
+        {
+            if (canvas.Outermost != canvas)
+                continue;
+
+            canvas.CoverScreen();
+            LayoutPass.Run(canvas.Transform);
+        }
+
+        (_previous, _current) = (_current, _previous);
+        _current.Collect(_inOrder);
+        Engine.RequestRedraw(_current.AreaChangedSince(_previous));
+    }
+
+    protected internal override void Layout() => Refresh();
+
+    protected internal override void Draw(SKCanvas canvas) => _current.Draw(canvas, _paint);
+
+    protected internal override void ShutDown() => _paint.Dispose();
+
+    // An insertion sort: it is stable and allocates nothing, and there are only a handful.
+    private void SortCanvases()
+    {
+        _inOrder.Clear();
+        foreach (var canvas in _canvases)
+        {
+            var index = _inOrder.Count;
+            while (index > 0 && _inOrder[index - 1].SortingOrder > canvas.SortingOrder)
+                index--;
+            _inOrder.Insert(index, canvas);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tessel.UI;
+
+/// <summary>How a control should look.</summary>
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessel.Graphics;
+using Tessel.Scenes;
+
+namespace Tessel.UI;
+
+/// <summary>Walks one canvas and notes how each of its graphics appears.</summary>
+internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items)
+{
+    private const float ScaleTolerance = 1e-4f;
+
+    private readonly float _canvasScale = canvas.PixelsPerUnit;
+
+    public static void Collect(Canvas canvas, List<DisplayItem> items)
+    {
+        var parent = canvas.Transform.Parent;
+        if (IsHidden(parent))
+            return;
+
+        var screen = Canvas.ScreenSize;
+        var worldToSurface = new Matrix3x2(1, 0, 0, -1, 0, screen.Y);
+        new DisplayCollector(canvas, items).Visit(
+            canvas.Transform,
+            UiRect.Flatten(parent?.LocalToWorld ?? Matrix4x4.Identity) * worldToSurface,
+            SKRectI.Create((int)screen.X, (int)screen.Y),
+            GroupEffect.On(parent));
+    }
+
+    private static bool IsHidden(Transform? transform) =>
+        transform is not null && (transform.SceneObject.Get<Canvas>() is { Enabled: false } || IsHidden(transform.Parent));
+
+    private static SKRect ToSkia(Rect box) => SKRect.Create(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y);
+
+    private static Vector2 Round(Vector2 pixels) => Vector2.Round(pixels, MidpointRounding.AwayFromZero);
+
+    private void Visit(Transform node, in Matrix3x2 parentToSurface, SKRectI clip, GroupEffect groups)
+    {
+        var components = node.SceneObject.Components;
+        Mask? mask = null;
+        foreach (var component in components)
+        {
+            if (component is Canvas nested && nested != canvas)
+                return;
+            if (component is CanvasGroup group)
+                groups = groups.Within(group);
+            else if (component is Mask { Enabled: true } found)
+                mask = found;
+        }
+
+        var toSurface = UiRect.Flatten(node.LocalToParent) * parentToSurface;
+        if (node is UiRect rect)
+        {
+            foreach (var component in components)
+            {
+                if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                    items.Add(Describe(graphic, rect.LocalRect, toSurface, clip, groups));
+            }
+
+            if (mask is not null)
+            {
+                var window = rect.LocalRect.Shrunk(mask.Padding).Transformed(toSurface);
+                clip = SKRectI.Intersect(clip, SKRectI.Round(ToSkia(window)));
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.SceneObject.IsActiveInHierarchy)
+                Visit(child, toSurface, clip, groups);
+        }
+    }
+
+    private DisplayItem Describe(Graphic graphic, Rect box, in Matrix3x2 rectToSurface, SKRectI clip, GroupEffect groups)
+    {
+        var size = Vector2.Max(box.Size, Vector2.Zero);
+        var toSurface = new Matrix3x2(1, 0, 0, -1, box.Min.X, box.Max.Y) * rectToSurface;
+        var snappedSize = size;
+
+        // What is neither turned nor scaled is put on whole pixels, where its edges are sharp and cheap to draw.
+        var isAligned = toSurface is { M12: 0, M21: 0 }
+            && Math.Abs(toSurface.M11 - _canvasScale) < ScaleTolerance
+            && Math.Abs(toSurface.M22 - _canvasScale) < ScaleTolerance;
+        if (isAligned)
+        {
+            var farCorner = Round(Vector2.Transform(size, toSurface));
+            toSurface.Translation = Round(toSurface.Translation);
+            snappedSize = (farCorner - toSurface.Translation) / _canvasScale;
+        }
+
+        var area = SKRectI.Empty;
+        if (groups.Alpha > 0 && graphic.InkBounds(size) is { Width: > 0, Height: > 0 } ink)
+        {
+            // The margin is for smoothed edges and for the snapping.
+            var pixels = new Rect(new Vector2(ink.Left, ink.Top), new Vector2(ink.Width, ink.Height))
+                .Transformed(toSurface)
+                .Shrunk(-2);
+            area = SKRectI.Truncate(SKRect.Intersect(ToSkia(pixels), clip));
+        }
+
+        return new DisplayItem
+        {
+            Graphic = graphic,
+            Revision = graphic.Revision,
+            ToSurface = toSurface,
+            Size = size,
+            SnappedSize = snappedSize,
+            IsPixelAligned = isAligned,
+            CanvasScale = _canvasScale,
+            Opacity = groups.Alpha,
+            Clip = clip,
+            Area = area,
+            BlocksPointer = graphic.BlocksPointer && groups.BlocksPointer,
+        };
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Tessel.Graphics;
+
+namespace Tessel.UI;
+
+/// <summary>Every active graphic of a frame, from the bottom to the top.</summary>
+internal sealed class DisplayList
+{
+    private readonly List<DisplayItem> _items = [];
+
+    private ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    public void Collect(List<Canvas> canvasesInOrder)
+    {
+        _items.Clear();
+        foreach (var canvas in canvasesInOrder)
+            DisplayCollector.Collect(canvas, _items);
+    }
+
+    /// <summary>A box around all pixels that may differ between the two lists' pictures.</summary>
+    public SKRectI AreaChangedSince(DisplayList earlier)
+    {
+        var now = Items;
+        var then = earlier.Items;
+        var area = SKRectI.Empty;
+
+        // Graphics are paired up from both ends; whatever is left in the middle came, went or changed places.
+        for (; !now.IsEmpty && !then.IsEmpty && now[0].Graphic == then[0].Graphic; now = now[1..], then = then[1..])
+            area = WithDifference(area, now[0], then[0]);
+        for (; !now.IsEmpty && !then.IsEmpty && now[^1].Graphic == then[^1].Graphic; now = now[..^1], then = then[..^1])
+            area = WithDifference(area, now[^1], then[^1]);
+        foreach (ref readonly var item in now)
+            area = area.Including(item.Area);
+        foreach (ref readonly var item in then)
+            area = area.Including(item.Area);
+        return area;
+    }
+
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        var wanted = canvas.DeviceClipBounds;
+        foreach (ref readonly var item in Items)
+        {
+            if (!item.Area.IsEmpty && item.Area.IntersectsWith(wanted))
+                Draw(item, canvas, paint);
+        }
+    }
+
+    public Graphic? HitTest(Vector2 screenPoint)
+    {
+        var pixel = screenPoint with { Y = Canvas.ScreenSize.Y - screenPoint.Y };
+        var items = Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (item is { BlocksPointer: true, Graphic.IsActiveAndEnabled: true }
+                && ((SKRect)item.Clip).Contains(pixel.X, pixel.Y)
+                && Matrix3x2.Invert(item.ToSurface, out var toGraphic)
+                && new Rect(Vector2.Zero, item.SnappedSize).Contains(Vector2.Transform(pixel, toGraphic)))
+            {
+                return item.Graphic;
+            }
+        }
+
+        return null;
+    }
+
+    private static SKRectI WithDifference(SKRectI area, in DisplayItem now, in DisplayItem then) =>
+        now == then ? area : area.Including(now.Area).Including(then.Area);
+
+    private static void Draw(in DisplayItem item, SKCanvas canvas, SKPaint paint)
+    {
+        var saveCount = canvas.Save();
+        try
+        {
+            // Keeping a graphic to its area means that one which strays leaves no trail behind.
+            canvas.ClipRect(item.Area);
+            var m = item.ToSurface;
+            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            item.Graphic.Render(canvas, item, paint);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saveCount);
+        }
+    }
+}
