@@ -4,6 +4,7 @@ using Newtonsoft.Json.Linq;
 using Tessel;
 using Tessel.Scenes;
 using TesselDI;
+using VarnokLib.SharedLogic;
 
 namespace VarnokLib.ClientConfig;
 
@@ -82,6 +83,26 @@ public class Config : DataAsset, IDependent
 
     /// <summary>The key that signs requests and stored data. It is a secret: never log it.</summary>
     public string? AuthKey;
+
+    /// <summary>A configuration with the given JSON files laid over the defaults, one after another.</summary>
+    /// <exception cref="ContentException">A file is missing or broken.</exception>
+    public static T FromFiles<T>(params IEnumerable<string> paths) where T : Config, new()
+    {
+        var config = new T();
+        foreach (var path in paths)
+        {
+            try
+            {
+                config.MergeWith(File.ReadAllText(path));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+            {
+                throw new ContentException(path, exception.Message, exception);
+            }
+        }
+
+        return config;
+    }
 
     public static void ParseError(Exception e, string configName) =>
         Log.Error($"Can't parse {configName} {e.Message}");

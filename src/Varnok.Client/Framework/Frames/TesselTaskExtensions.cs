@@ -2,6 +2,8 @@ using System.Threading;
 using System.Threading.Tasks;
 using Tessel;
 
+namespace VarnokLib.Utils;
+
 /// <summary>Brings the end of a background task back to the main thread.</summary>
 public static class TesselTaskExtensions
 {
