@@ -34,7 +34,7 @@ public static class FreshProcess
         // A closure holds the variables of all the lambdas in its scope, so those that cannot cross are left empty.
         const BindingFlags instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var twin = RuntimeHelpers.GetUninitializedObject(context.Translate(type));
-        foreach (var field in type.GetFields(instance).Where(field => !field.FieldType.IsAssignableTo(typeof(Delegate))))
+        foreach (var field in type.GetFields(instance).Where(field => field.GetValue(value) is not Delegate))
             twin.GetType().GetField(field.Name, instance)!.SetValue(twin, CarryOver(field.GetValue(value), context));
         return twin;
     }

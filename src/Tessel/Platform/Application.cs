@@ -42,7 +42,7 @@ public static class Application
 
     private static IHost Host => Engine.Current.Host;
 
-    /// <summary>Opens a web address in the user's browser. Anything else is refused: it could start a program.</summary>
+    /// <summary>Opens a web address in the browser. Anything else is refused: it could start a program.</summary>
     public static void OpenUrl(string address)
     {
         if (WebAddress.Parse(address) is { } webAddress)

@@ -143,11 +143,12 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    // The whole tree is marked before any callback runs, so that no callback sees it half switched.
+    // The whole tree is marked before any callback runs, so that no callback sees it half switched. Callbacks can be
+    // owed even if no mark changes: one of them may have moved this object out of a tree that was being switched.
     internal void RefreshActivity()
     {
-        if (MarkActivity())
-            SynchronizeComponents();
+        MarkActivity();
+        SynchronizeComponents();
     }
 
     internal void SynchronizeComponents()
@@ -158,12 +159,12 @@ public sealed partial class SceneObject : EngineObject
             child.SceneObject.SynchronizeComponents();
     }
 
-    private bool MarkActivity()
+    private void MarkActivity()
     {
         var isActive = _isActive && !_isHeld && !IsDestroyed
             && (Transform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
         if (isActive == IsActiveInHierarchy)
-            return false;
+            return;
 
         IsActiveInHierarchy = isActive;
         if (!isActive)
@@ -171,7 +172,6 @@ public sealed partial class SceneObject : EngineObject
         foreach (var child in Transform.Children)
             child.SceneObject.MarkActivity();
         Engine.RequestRedraw();
-        return true;
     }
 
     private void Add<T>(T component, Action<T>? configure) where T : Component

@@ -57,9 +57,26 @@ internal sealed class World
 
     public void LoadRequestedScene()
     {
-        if (RequestedScene is not { } scene)
-            return;
+        if (RequestedScene is { } scene)
+            Load(scene);
+    }
 
+    public void Broadcast(Callback callback)
+    {
+        foreach (var active in ActiveObjects.ToList())
+            active.Notify(callback);
+    }
+
+    public void DestroyEverything()
+    {
+        // The scene goes before the services it may call on its way out, and that may make new ones.
+        DestroyRoots(keepPersistent: true);
+        DestroyRoots(keepPersistent: false);
+        DestroyRoots(keepPersistent: false);
+    }
+
+    private void Load(Scene scene)
+    {
         RequestedScene = null;
         DestroyRoots(keepPersistent: true);
         CurrentScene = scene;
@@ -75,20 +92,6 @@ internal sealed class World
         {
             Log.Exception(exception);
         }
-    }
-
-    public void Broadcast(Callback callback)
-    {
-        foreach (var active in ActiveObjects.ToList())
-            active.Notify(callback);
-    }
-
-    public void DestroyEverything()
-    {
-        // The scene goes before the services it may call on its way out, and that may make new ones.
-        DestroyRoots(keepPersistent: true);
-        DestroyRoots(keepPersistent: false);
-        DestroyRoots(keepPersistent: false);
     }
 
     private void DestroyRoots(bool keepPersistent)

@@ -1,0 +1,47 @@
+using Tessel.Platform;
+using Tessel.Testing;
+
+namespace Tessel.Tests.Platform;
+
+public sealed class ApplicationTests
+{
+    [Theory]
+    [InlineData("LANG=de_DE.UTF-8@euro", SystemLanguage.German)]
+    [InlineData("LANG=de_DE.UTF-8 LC_ALL=th_TH", SystemLanguage.Thai)]
+    [InlineData("LANG=de_DE.UTF-8 LC_ALL=th_TH LANGUAGE=zh_TW:en", SystemLanguage.ChineseTraditional)]
+    [InlineData("LANG=pt_BR LC_ALL= LANGUAGE=", SystemLanguage.Portuguese)]
+    [InlineData("LANG=ru_RU LC_ALL=C.UTF-8", SystemLanguage.Unknown)]
+    [InlineData("HOME=/", SystemLanguage.Unknown)]
+    public void The_language_follows_the_environment(string environment, SystemLanguage expected)
+    {
+        var variables = environment.Split(' ').Select(pair => pair.Split('=')).ToDictionary(p => p[0], p => p[1]);
+
+        Assert.Equal(expected, LanguageTags.ToLanguage(LanguageTags.FromEnvironment(variables.GetValueOrDefault)));
+    }
+
+    [Fact]
+    public void Each_data_folder_has_a_device_id_of_its_own()
+    {
+        using var folder = new TempFolder();
+
+        Assert.Equal(IdOf(folder.Path), IdOf(folder.Path));
+        Assert.NotEqual(IdOf(folder.Path), IdOf(null));
+
+        static string IdOf(string? dataFolder)
+        {
+            using var engine = new TestEngine(dataFolder);
+            return Application.DeviceId;
+        }
+    }
+
+    [Fact]
+    public void Only_web_addresses_are_opened()
+    {
+        using var engine = new TestEngine();
+
+        foreach (var address in (string[])["file:///bin/sh", "/bin/sh", "--help", "https://example.org/terms"])
+            Application.OpenUrl(address);
+
+        Assert.Equal([new Uri("https://example.org/terms")], engine.Host.OpenedUrls);
+    }
+}
