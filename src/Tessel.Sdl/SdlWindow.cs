@@ -1,0 +1,146 @@
+using System.Numerics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tessel.Sdl;
+
+/// <summary>The native window, with Skia drawing straight into its pixels.</summary>
+internal sealed unsafe class SdlWindow : IDisposable
+{
+    private const float LargestShareOfDesktop = 0.9f;
+    private const float SmallestScale = 1f / 3;
+
+    private readonly SDL_Window* _window;
+    private readonly SKSizeI _designSize;
+    private float _pixelsPerPoint = 1;
+    private (nint Address, int Width, int Height) _wrappedPixels;
+    private SKSurface? _surface;
+    private SKCanvas? _canvas;
+
+    public SdlWindow(string title, SKSizeI designSize)
+    {
+        // X11 takes plain pixels; going through a texture would only load a GL driver for nothing.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
+        _designSize = designSize;
+        var size = Scaled(FindFirstScale());
+        _window = SDL_CreateWindow(
+            title, size.Width, size.Height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null)
+            throw new DisplayUnavailableException(SDL_GetError());
+
+        var aspect = (float)designSize.Width / designSize.Height;
+        var smallest = Scaled(SmallestScale);
+        SDL_SetWindowAspectRatio(_window, aspect, aspect);
+        SDL_SetWindowMinimumSize(_window, smallest.Width, smallest.Height);
+        Measure();
+        if (BeginDraw() is null)
+            throw new DisplayUnavailableException(SDL_GetError());
+    }
+
+    /// <summary>The pixels that are drawn on: all, unless the desktop forces other proportions on the window.</summary>
+    public SKRectI Picture { get; private set; }
+
+    public void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        _pixelsPerPoint = SDL_GetWindowPixelDensity(_window);
+        Picture = FitPicture(width, height);
+
+        // SDL makes new pixels after a resize, possibly at the old address and even of the old size.
+        _wrappedPixels = default;
+    }
+
+    public Vector2 ToSurface(float x, float y) =>
+        new Vector2(x, y) * _pixelsPerPoint - new Vector2(Picture.Left, Picture.Top);
+
+    public SKCanvas? BeginDraw()
+    {
+        var pixels = SDL_GetWindowSurface(_window);
+        if (pixels is null)
+            return null;
+
+        if (_wrappedPixels != (pixels->pixels, pixels->w, pixels->h))
+            Wrap(pixels);
+        return _canvas;
+    }
+
+    public void Present() => SDL_UpdateWindowSurface(_window);
+
+    public void StartTextInput(SKRectI area)
+    {
+        area.Offset(Picture.Location);
+        var points = new SDL_Rect
+        {
+            x = (int)(area.Left / _pixelsPerPoint),
+            y = (int)(area.Top / _pixelsPerPoint),
+            w = (int)(area.Width / _pixelsPerPoint),
+            h = (int)(area.Height / _pixelsPerPoint),
+        };
+        SDL_SetTextInputArea(_window, &points, 0);
+        if (!SDL_TextInputActive(_window))
+            SDL_StartTextInput(_window);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(_window);
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL_DestroyWindow(_window);
+    }
+
+    private static SKColorType ToColorType(SDL_PixelFormat format) => format switch
+    {
+        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB2101010 => SKColorType.Bgr101010x,
+        SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+        _ => throw new DisplayUnavailableException($"the pixel format {format} is not supported"),
+    };
+
+    private float FindFirstScale()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect desktop;
+        return SDL_GetDisplayUsableBounds(display, &desktop)
+            ? Math.Min(scale, ScaleToFit(desktop.w, desktop.h) * LargestShareOfDesktop)
+            : scale;
+    }
+
+    private float ScaleToFit(int width, int height) =>
+        Math.Min((float)width / _designSize.Width, (float)height / _designSize.Height);
+
+    private SKSizeI Scaled(float scale) => new(
+        Math.Max((int)MathF.Round(_designSize.Width * scale), 1),
+        Math.Max((int)MathF.Round(_designSize.Height * scale), 1));
+
+    private SKRectI FitPicture(int width, int height)
+    {
+        // Whole pixels rarely give the exact proportions, and a hairline of margin looks like a fault.
+        const int slackPixels = 2;
+
+        var size = Scaled(ScaleToFit(width, height));
+        return width - size.Width <= slackPixels && height - size.Height <= slackPixels
+            ? SKRectI.Create(width, height)
+            : SKRectI.Create((width - size.Width) / 2, (height - size.Height) / 2, size.Width, size.Height);
+    }
+
+    private void Wrap(SDL_Surface* pixels)
+    {
+        _wrappedPixels = (pixels->pixels, pixels->w, pixels->h);
+        SDL_ClearSurface(pixels, 0, 0, 0, 1);
+
+        var area = FitPicture(pixels->w, pixels->h);
+        var info = new SKImageInfo(area.Width, area.Height, ToColorType(pixels->format), SKAlphaType.Premul);
+        var firstPixel = pixels->pixels + area.Top * pixels->pitch + area.Left * info.BytesPerPixel;
+        _surface?.Dispose();
+        _surface = SKSurface.Create(info, firstPixel, pixels->pitch);
+        _canvas = _surface?.Canvas;
+    }
+}
