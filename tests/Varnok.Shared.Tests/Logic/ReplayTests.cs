@@ -1,0 +1,104 @@
+using System.Globalization;
+using CsCheck;
+using S;
+using VarnokLib.SharedLogic;
+using VarnokLib.SharedLogicBase;
+
+namespace Varnok.Shared.Tests.Logic;
+
+public class ReplayTests
+{
+    private static readonly Gen<string?> Texts = Gen.OneOf(
+        Gen.OneOf<string?>(null, "", "coins", "gems", "hut", "HUT", "tower", "sku_ads", "sku_set", "İı", "1,5"),
+        Gen.OneOf<string?>("""{"itemSkues":["sku_set",1.5,"sku_ads"]}""", "{}"),
+        Gen.String[0, 5].Select(string? (text) => text).Where(text => !text!.Any(char.IsSurrogate)));
+
+    private static readonly Gen<int> Numbers = Gen.OneOf(Gen.Int[-2, 5], Gen.Int);
+
+    private static readonly Gen<byte[]> Payloads = Gen.Select(Gen.Int[0, 14], Numbers, Texts, Texts, Payload);
+
+    [Fact]
+    public void AHostThatIsSavedAndReloadedAnywhereReachesTheSameBytesInAnyCulture()
+    {
+        // One set of definitions for all the threads that sample, as on the server. A failure prints its seed.
+        var definitions = TestGame.NewDefinitions();
+        var steps = Gen.Select(Payloads, Gen.Int[-60, 400], Gen.Bool).Array[0, 60];
+        var cultures = Gen.OneOf(CultureInfo.GetCultures(CultureTypes.AllCultures));
+
+        Gen.Select(Gen.Guid, steps, cultures, Gen.Bool).Sample((playerId, script, culture, dispatchByName) =>
+        {
+            var client = new SharedLogicCore(new DefaultStateFactory().MakeDefaultState(playerId), definitions);
+            var now = TestGame.Start;
+            List<List<Command>> batches = [[]];
+            foreach (var (payload, delaySeconds, endsBatch) in script)
+            {
+                now = now.AddSeconds(delaySeconds);
+                var command = new Command
+                {
+                    SerialNumber = client.CommandSerialNumber + 1,
+                    Timestamp = now.Ticks,
+                    SerializedCommandData = payload,
+                };
+                var failed = Record.Exception(() => client.Process<object>(command)) is not null;
+                client.OnExecuteScheduled!();
+                batches[^1].Add(command);
+                if (endsBatch || failed)
+                    batches.Add([]);
+            }
+
+            var server = InCulture(culture, () =>
+            {
+                var host = Host(new DefaultStateFactory().MakeDefaultState(playerId));
+                foreach (var batch in batches)
+                {
+                    _ = Record.Exception(() => host.ApplyCommands(batch));
+                    host = Host(TestGame.Read(host.SerializedState));
+                }
+
+                return (Hash: host.GetStateControlHash(), Bytes: host.SerializedState);
+            });
+
+            Assert.Equal(script.Length, client.CommandSerialNumber);
+            Assert.Equal(client.SerializedState, server.Bytes);
+            Assert.Equal(client.GetStateControlHash(), server.Hash);
+
+            ISharedLogic Host(UserProfile profile) => dispatchByName
+                ? new SharedLogicDefault<Definitions>(profile, definitions)
+                : new SharedLogicCore(profile, definitions);
+        }, iter: 500);
+    }
+
+    private static T InCulture<T>(CultureInfo culture, Func<T> work)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    private static byte[] Payload(int kind, int number, string? text, string? other) => kind switch
+    {
+        0 => TestGame.Payload(new MainModule_StartQuiz()),
+        1 => TestGame.Payload(new MainModule_AddEnergyForOneQuiz()),
+        2 => TestGame.Payload(new MainModule_RegisterGlobalResult { result = number, name = text }),
+        3 => TestGame.Payload(new MainModule_RegisterDailyResult { result = number, name = text }),
+        4 => TestGame.Payload(new MainModule_Login { season = number }),
+        5 => TestGame.Payload(new MainModule_CheckEnergy()),
+        6 => TestGame.Payload(new MainModule_DebugGiveEnergy()),
+        7 => TestGame.Payload(new MainModule_DebugRemoveEnergy()),
+        8 => TestGame.Payload(new MoneyModule_CheckBalance()),
+        9 => TestGame.Payload(new MoneyModule_BuyMoneyPacket { packetId = text }),
+        10 => TestGame.Payload(new PremiumShopModule_SetDeveloperPayload { developerPayload = text }),
+        11 => TestGame.Payload(
+            new PremiumShopModule_ClaimItem { skuId = text, receipt = new() { DeveloperPayload = other } }),
+        12 => TestGame.Payload(new PropertyModule_BuyProperty { propertyId = text }),
+        13 => TestGame.Payload(new PropertyModule_SetPropertyAsOwned { propertyId = text }),
+        _ => TestGame.Payload(new PropertyModule_SetSpotted { id = text }),
+    };
+}
