@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tessel.Graphics;
+using Tessel.Platform;
+
+namespace Tessel.Animation;
+
+/// <summary>Describes particles that are thrown all at once. Each draws its values from the ranges given.</summary>
+public sealed record Burst
+{
+    public int Count { get; init; } = 48;
+
+    /// <summary>The middle of the fan, anticlockwise from the right: 90 is up.</summary>
+    public float DirectionDegrees { get; init; } = 90;
+
+    /// <summary>The whole width of the fan: 360 throws in all directions.</summary>
+    public float SpreadDegrees { get; init; } = 360;
+
+    public (float Min, float Max) UnitsPerSecond { get; init; } = (200, 700);
+
+    public (float Min, float Max) LifetimeSeconds { get; init; } = (0.7f, 1.2f);
+
+    public (float Min, float Max) Size { get; init; } = (8, 16);
+
+    /// <summary>The fastest that a particle tumbles about each axis, either way.</summary>
+    public float SpinDegreesPerSecond { get; init; } = 420;
+
+    /// <summary>At least one; each particle takes one of them.</summary>
+    public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+
+    internal Particle MakeParticle()
+    {
+        var (up, right) = MathF.SinCos(float.DegreesToRadians(DirectionDegrees + EitherWay(SpreadDegrees / 2)));
+        var spin = SpinDegreesPerSecond;
+        return new Particle
+        {
+            Velocity = new Vector3(right, up, 0) * Within(UnitsPerSecond),
+            SpinDegreesPerSecond = new Vector3(EitherWay(spin), EitherWay(spin), EitherWay(spin)),
+            Size = Within(Size),
+            Color = Colors[Chance.Range(0, Colors.Count)],
+            RemainingSeconds = Within(LifetimeSeconds),
+        };
+    }
+
+    private static float Within((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
+
+    private static float EitherWay(float most) => Chance.Range(-most, most);
+}

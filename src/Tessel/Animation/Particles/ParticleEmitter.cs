@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Tessel.Scenes;
+using Tessel.UI;
+
+namespace Tessel.Animation;
+
+/// <summary>Throws particles from the middle of its rectangle, moves them and draws them, also outside it.</summary>
+/// <remarks>Particles move before the late updates, and vanish when the emitter is disabled.</remarks>
+public sealed class ParticleEmitter : Graphic, IAnimated
+{
+    [NotCopied] private readonly List<Particle> _particles = [];
+
+    public ParticleEmitter() => BlocksPointer = false;
+
+    /// <summary>What <see cref="Play"/> throws.</summary>
+    public Burst Burst { get; set; } = new();
+
+    /// <summary>The most particles that live at once; further ones are not emitted.</summary>
+    public int Capacity { get; set; } = 1000;
+
+    /// <summary>The pull on every particle, in units a second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -900, 0);
+
+    /// <summary>How quickly the air slows particles: by a factor of e this many times a second.</summary>
+    public float DragPerSecond { get; set; } = 2;
+
+    /// <summary>The last part of its life, in which a particle fades away.</summary>
+    public float FadeSeconds { get; set; } = 0.3f;
+
+    public int Count => _particles.Count;
+
+    /// <summary>The particles, oldest first, to read or change in place until the next one comes or goes.</summary>
+    public Span<Particle> Particles
+    {
+        get
+        {
+            Repaint();
+            return CollectionsMarshal.AsSpan(_particles);
+        }
+    }
+
+    /// <summary>Throws one burst, beside any particles that are still in the air.</summary>
+    public void Play()
+    {
+        for (var i = 0; i < Burst.Count; i++)
+            Emit(Burst.MakeParticle());
+    }
+
+    /// <summary>Adds one particle. False when the emitter is full or its object is not active.</summary>
+    public bool Emit(in Particle particle)
+    {
+        if (Count >= Capacity || !Enabled || !SceneObject.IsActiveInHierarchy)
+            return false;
+
+        _particles.Add(particle);
+        Repaint();
+        AnimationSystem.Run(this);
+        return true;
+    }
+
+    /// <summary>Drops the particles whose time is up, keeping the others in order. Each frame does this too.</summary>
+    public void RemoveDead() => _particles.RemoveAll(static particle => !particle.IsAlive);
+
+    /// <summary>Removes every particle at once.</summary>
+    public void Stop()
+    {
+        _particles.Clear();
+        Repaint();
+    }
+
+    bool IAnimated.Advance()
+    {
+        var seconds = Time.DeltaSeconds;
+        if (seconds > 0)
+            Move(seconds);
+        RemoveDead();
+        return Count > 0;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Stop();
+    }
+
+    protected override SKRect GetInkBounds(Vector2 size)
+    {
+        if (Count == 0)
+            return SKRect.Empty;
+
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            // However it is turned, no corner of a square is a whole side away from its middle.
+            var reach = new Vector2(particle.Size);
+            var middle = MiddleOf(particle, size);
+            (min, max) = (Vector2.Min(min, middle - reach), Vector2.Max(max, middle + reach));
+        }
+
+        return new SKRect(min.X, min.Y, max.X, max.Y);
+    }
+
+    protected override void Draw(in DrawContext context)
+    {
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            if (!particle.IsAlive)
+                continue;
+
+            var turn = Rotations.FromDegrees(particle.AnglesDegrees);
+            var right = Vector3.Transform(Vector3.UnitX * particle.Size, turn);
+            var up = Vector3.Transform(Vector3.UnitY * particle.Size, turn);
+            var middle = MiddleOf(particle, context.Size);
+            var opacity = Math.Min(1, particle.RemainingSeconds / FadeSeconds);
+
+            context.Paint.Color = (particle.Color * context.Color).Faded(opacity);
+            context.Canvas.Save();
+            context.Canvas.Concat(new SKMatrix(right.X, up.X, middle.X, -right.Y, -up.Y, middle.Y, 0, 0, 1));
+            context.Canvas.DrawRect(-0.5f, -0.5f, 1, 1, context.Paint);
+            context.Canvas.Restore();
+        }
+    }
+
+    private static Vector2 MiddleOf(in Particle particle, Vector2 size) =>
+        size / 2 + new Vector2(particle.Position.X, -particle.Position.Y);
+
+    private void Move(float seconds)
+    {
+        var speedKept = MathF.Exp(-DragPerSecond * seconds);
+        foreach (ref var particle in Particles)
+        {
+            var velocityBefore = particle.Velocity;
+            particle.Velocity = velocityBefore * speedKept + Gravity * seconds;
+            particle.Position += (velocityBefore + particle.Velocity) / 2 * seconds;
+            particle.AnglesDegrees += particle.SpinDegreesPerSecond * seconds;
+            particle.RemainingSeconds -= seconds;
+        }
+    }
+}
