@@ -17,6 +17,16 @@ public static class Fonts
     private static readonly Lazy<FontFace> BoldFace = new(() => Load("OpenSans-ExtraBold.ttf"));
     private static readonly Dictionary<(string Language, FontWeight Weight), FallbackChain> Chains = [];
 
+    /// <summary>
+    /// The language being shown, such as "ja_JP" or "zh-TW"; at first the device's. It decides which country's
+    /// forms of the Chinese characters are drawn.
+    /// </summary>
+    public static string Locale
+    {
+        get => Engine.GetSystem<TextSystem>().Locale;
+        set => Engine.GetSystem<TextSystem>().Locale = value;
+    }
+
     internal static FontFace Primary(FontWeight weight) => (weight == FontWeight.Bold ? BoldFace : RegularFace).Value;
 
     /// <summary>The face that draws a character; the game's font, with its empty box, when none has it.</summary>

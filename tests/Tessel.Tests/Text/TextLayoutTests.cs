@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using CsCheck;
 using Tessel.Text;
+using Tessel.UI;
 
 namespace Tessel.Tests.Text;
 
@@ -115,7 +116,7 @@ public class TextLayoutTests
     private static TextBlock Arrange(string text, Vector2 box, bool wraps = true)
     {
         var block = new TextBlock();
-        block.Arrange(Shape(text), FontSize, box, wraps, TextAlignment.Center);
+        block.Arrange(Shape(text), FontSize, box, wraps, Align.Center);
         return block;
     }
 }

@@ -28,17 +28,27 @@ internal sealed class TextBlock : IDisposable
     /// <summary>The room that the lines take.</summary>
     public SKRect Bounds { get; private set; }
 
+    /// <summary>A box around all that the glyphs may cover, accents and descenders included.</summary>
+    public SKRect InkBounds { get; private set; }
+
+    /// <summary>The top of the first line's capitals. Only for a block that has text.</summary>
+    public float CapTop => _origins[0].Y - Lines[0].Scale * CapHeight * FontSize;
+
+    /// <summary>Only for a block that has text.</summary>
+    public float LastBaseline => _origins[^1].Y;
+
     /// <summary>The left end of the baseline of each cell.</summary>
     public ReadOnlySpan<Vector2> Origins => CollectionsMarshal.AsSpan(_origins);
 
     /// <summary>The glyphs, split wherever the colour changes.</summary>
     public ReadOnlySpan<(SKTextBlob Blob, SKColor? Color)> Pieces => CollectionsMarshal.AsSpan(_pieces);
 
-    public void Arrange(ShapedText text, float fontSize, Vector2 box, bool wraps, TextAlignment alignment)
+    /// <param name="alignment">A point of the box, from (0, 0) at the bottom left to (1, 1).</param>
+    public void Arrange(ShapedText text, float fontSize, Vector2 box, bool wraps, Vector2 alignment)
     {
         _fitter.Fit(text.Cells, fontSize, box, wraps);
 
-        var share = new Vector2((int)alignment % 3, (int)alignment / 3) / 2;
+        var share = alignment with { Y = 1 - alignment.Y };
         var corner = (box - _fitter.Extent) * share;
         Bounds = SKRect.Create(corner.X, corner.Y, _fitter.Extent.X, _fitter.Extent.Y);
 
@@ -62,6 +72,7 @@ internal sealed class TextBlock : IDisposable
         foreach (var (blob, _) in _pieces)
             blob.Dispose();
         _pieces.Clear();
+        InkBounds = SKRect.Empty;
     }
 
     private void PlaceLine(ReadOnlySpan<Cell> cells, Span<Vector2> origins, Vector2 pen)
@@ -112,8 +123,11 @@ internal sealed class TextBlock : IDisposable
             }
 
             var endsPiece = r + 1 == runs.Length || runs[r + 1].Style.Color != style.Color;
-            if (endsPiece && builder.Build() is { } blob)
-                _pieces.Add((blob, style.Color));
+            if (!endsPiece || builder.Build() is not { } blob)
+                continue;
+
+            InkBounds = _pieces.Count == 0 ? blob.Bounds : SKRect.Union(InkBounds, blob.Bounds);
+            _pieces.Add((blob, style.Color));
         }
     }
 }

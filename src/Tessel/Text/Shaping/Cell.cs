@@ -12,6 +12,8 @@ internal struct Cell
     /// <summary>The height this character asks of its line.</summary>
     public float LineHeight;
 
+    public bool StartsCluster;
+
     public BreakKind BreakBefore;
 
     /// <summary>A space or line end, which may hang over the edge.</summary>

@@ -72,6 +72,7 @@ internal sealed class ShapedText
             length = StringInfo.GetNextTextElementLength(rest);
             Rune.DecodeFromUtf16(rest, out var rune, out _);
             var isRightToLeft = Scripts.IsRightToLeft(rune.Value);
+            Cells[index].StartsCluster = true;
             foreach (ref var cell in Cells.Slice(index, length))
             {
                 cell.IsRightToLeft = isRightToLeft;
