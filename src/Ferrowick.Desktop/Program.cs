@@ -60,8 +60,8 @@ internal static class Program
         using var quitOnSignal = signals.Raised.Register(() => engine.Quit());
 
         Log.Info($"{Title} {Application.Version} on {RuntimeInformation.OSDescription}");
-        Scene.Register(FirstScene.Name, FirstScene.Build);
-        Scene.Load(FirstScene.Name);
+        Scene.Register(FirstScene.SceneName, FirstSceneTemplate.Build);
+        Scene.Load(FirstScene.SceneName);
         return engine.Run();
     }
 }

@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Installs what the tests and the window smoke test need on Debian or Ubuntu, beside the .NET SDK.
+set -euo pipefail
+
+packages=(
+    # A desktop to open the window on, and the libraries that SDL loads for it.
+    xvfb xauth xdotool openbox libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
+    # Japanese, Korean, Chinese and Thai text.
+    libfontconfig1 fonts-noto-cjk fonts-tlwg-loma-otf
+)
+
+missing=()
+for package in "${packages[@]}"; do
+    [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
+done
+((${#missing[@]} > 0)) || exit 0
+
+as_root=()
+((EUID == 0)) || as_root=(sudo)
+"${as_root[@]}" apt-get update -qq
+"${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}"
