@@ -1,3 +1,5 @@
+using Tessel.Platform;
+
 namespace VarnokLib.Localization;
 
 /// <summary>Looks texts up by key in the current locale.</summary>
@@ -8,6 +10,8 @@ public interface ILocalization
 
     /// <summary>Language and region joined by an underscore, such as "en_US".</summary>
     string CurrentLocale { get; set; }
+
+    SystemLanguage CurrentLanguage { get; }
 
     /// <summary>The codes of the locales that the table has columns for.</summary>
     List<string> Languages { get; }
