@@ -93,7 +93,9 @@ public sealed class ClipTests : IDisposable
     [Fact]
     public void TheClipsOfACopyDriveAndCallTheCopy()
     {
-        _player.Clips.Add(new Clip("Pop").Track(_player, Channels.Scale, (0, 1), (0.25f, 2)).EventAtEnd(_listener.Hear));
+        _player.Clips.Add(new Clip("Pop")
+            .Track(_player, Channels.Scale, (0, 1), (0.25f, 2))
+            .EventAtEnd(_listener.Hear));
         var copy = _player.SceneObject.Copy();
 
         copy.Require<ClipPlayer>().Play();

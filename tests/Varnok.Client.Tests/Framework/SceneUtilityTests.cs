@@ -1,7 +1,9 @@
+using System.Numerics;
 using Tessel;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Testing;
+using Tessel.UI;
 using TesselDI;
 using VarnokLib.Utils;
 
@@ -80,6 +82,18 @@ public sealed class SceneUtilityTests : IDisposable
 
         Assert.Equal("X/B/X", root.Transform.FindInChildren("X")!.FullPath());
         Assert.Null(root.FindInChildren("Y"));
+    }
+
+    [Fact]
+    public void ARectangleTakesOverAnothersPlacementAndParent()
+    {
+        var screen = Canvas.Create("Canvas", new Vector2(540, 960));
+        var source = screen.AddRect("Panel").AddRect("Source").Pivoted(Align.Left).AtTop(30, 40);
+        var target = screen.AddRect("Target").Sized(5, 5);
+
+        target.CopyFromRectFrame(source);
+
+        Assert.Equal((source.Parent, source.Pivot, source.WorldRect), (target.Parent, target.Pivot, target.WorldRect));
     }
 
     [FreshFact]

@@ -61,7 +61,11 @@ public sealed class ParticleEmitter : Graphic, IAnimated
     }
 
     /// <summary>Drops the particles whose time is up, keeping the others in order. Each frame does this too.</summary>
-    public void RemoveDead() => _particles.RemoveAll(static particle => !particle.IsAlive);
+    public void RemoveDead()
+    {
+        if (_particles.RemoveAll(static particle => !particle.IsAlive) > 0)
+            Repaint();
+    }
 
     /// <summary>Removes every particle at once.</summary>
     public void Stop()

@@ -4,7 +4,10 @@ namespace VarnokLib.Utils;
 public sealed class FuncEqualityComparer<T>(Func<T?, T?, bool> comparer, Func<T, int>? hash = null)
     : IEqualityComparer<T>
 {
-    public bool Equals(T? x, T? y) => comparer(x, y);
+    private readonly Func<T?, T?, bool> _comparer = comparer;
+    private readonly Func<T, int>? _hash = hash;
 
-    public int GetHashCode(T obj) => hash?.Invoke(obj) ?? 0;
+    public bool Equals(T? x, T? y) => _comparer(x, y);
+
+    public int GetHashCode(T obj) => _hash?.Invoke(obj) ?? 0;
 }

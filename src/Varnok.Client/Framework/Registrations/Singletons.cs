@@ -14,7 +14,7 @@ public static class Singletons
 
     internal static T CreateAsset<T>() where T : DataAsset, new() => new() { Name = NameOf<T>() };
 
-    /// <summary>The <typeparamref name="T"/> of an object just made from a template, which goes if it has none.</summary>
+    /// <summary>The <typeparamref name="T"/> of a new object, which is destroyed if it has none.</summary>
     internal static T? TakeComponent<T>(SceneObject created) where T : class
     {
         var component = created.Get<T>();

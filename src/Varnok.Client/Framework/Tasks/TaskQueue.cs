@@ -3,11 +3,11 @@ namespace VarnokLib.TaskQueueLib;
 /// <summary>Runs tasks strictly one after another, each when the one before has reported that it is done.</summary>
 public sealed class TaskQueue
 {
-    private readonly Queue<Task> _tasks = new();
+    public Action<Task>? OnBeforeTaskStart = delegate { };
+    public Action? OnQueueComplete = delegate { };
+    public Action<Task, Exception>? OnQueueFailed;
 
-    public event Action<Task>? OnBeforeTaskStart;
-    public event Action? OnQueueComplete;
-    public event Action<Task, Exception>? OnQueueFailed;
+    private readonly Queue<Task> _tasks = new();
 
     /// <summary>Appends a task, also while the queue runs.</summary>
     public void AddTask(Task task) => _tasks.Enqueue(task);

@@ -7,6 +7,7 @@ namespace TesselDI.Providers;
 /// <remarks>Only the first instance is injected; one that replaces it injects itself when it wakes.</remarks>
 public sealed class TesselSingletonProvider<T>(bool persistent) : IObjectProvider<T> where T : Component, new()
 {
+    private readonly bool _persistent = persistent;
     private T? _instance;
     private bool _inited;
 
@@ -14,7 +15,7 @@ public sealed class TesselSingletonProvider<T>(bool persistent) : IObjectProvide
     {
         var instance = _instance =
             _instance.OrNull() ?? FindInScene() ?? CreateFromTemplate() ?? Singletons.CreateComponent<T>();
-        if (persistent)
+        if (_persistent)
             instance.SceneObject.KeepAcrossScenes();
         if (!_inited)
         {
