@@ -19,7 +19,7 @@ public sealed class RichLabel : Label
     /// <summary>Switch this off for text that players wrote, or pass it through <see cref="Markup.Escape"/>.</summary>
     public bool ReadsMarkup { get; set => SetAndShape(ref field, value); } = true;
 
-    /// <summary>Colours from the top of the letters to their foot. They replace all of the colour but its alpha.</summary>
+    /// <summary>Colours from the top of the letters to their foot. Of the plain colour, only alpha stays.</summary>
     public ColorRamp? Gradient { get; set => SetAndRepaint(ref field, value); }
 
     protected override void OnDestroyed()

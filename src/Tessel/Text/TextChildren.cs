@@ -4,7 +4,7 @@ using Tessel.UI;
 
 namespace Tessel.Text;
 
-/// <summary>Makes labels and text fields under any component's object. Each fills its parent until it is placed.</summary>
+/// <summary>Makes labels and text fields under a component. Each fills its parent until it is placed.</summary>
 public static class TextChildren
 {
     extension(Component parent)

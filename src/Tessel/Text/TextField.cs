@@ -6,7 +6,7 @@ using Tessel.UI;
 
 namespace Tessel.Text;
 
-/// <summary>One line of text that the player can edit. It is hit through the graphics on its object and below.</summary>
+/// <summary>One line of text that the player can edit. It is hit through the graphics on and below it.</summary>
 public sealed class TextField : Control, IDragListener
 {
     private const double BlinkSeconds = 1.06;

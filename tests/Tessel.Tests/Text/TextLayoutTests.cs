@@ -77,8 +77,8 @@ public class TextLayoutTests
     public void AnyTextFitsAnyBoxWithItsClustersWhole()
     {
         var piece = Gen.OneOf(
-            "word", " ", "\n", "\r", "\t", "\0", "\u001B", "\uD83D", "\uDE00", "😀", "\u0301", "\u200B", "\u200D", "\uFFFF",
-            "Щ", "木", "。", "「", "한", "ที่", "น้ำ", "เ", "\u0E48", "א", "ب", "-");
+            "word", " ", "\n", "\r", "\t", "\0", "\u001B", "\uD83D", "\uDE00", "😀", "\u0301", "\u200B",
+            "\u200D", "\uFFFF", "Щ", "木", "。", "「", "한", "ที่", "น้ำ", "เ", "\u0E48", "א", "ب", "-");
         Gen.Select(piece.Array[0, 40], Gen.Float[5, 400], Gen.Float[5, 200], Gen.Bool).Sample(
             (pieces, width, height, wraps) =>
             {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tessel.Text;
 
-/// <summary>The installed fonts that stand in for the game's font in one language and weight, found on demand.</summary>
+/// <summary>The installed fonts that stand in for the game's in one language and weight, found on demand.</summary>
 internal sealed class FallbackChain(string language, FontWeight weight)
 {
     private readonly List<FontFace> _faces = [];
@@ -26,8 +26,10 @@ internal sealed class FallbackChain(string language, FontWeight weight)
         if (typeface is null || _faces.Exists(face => face.Typeface == typeface))
             return null;
 
-        _faces.Add(new FontFace(typeface, language));
-        return _faces[^1];
+        // The system may offer a font in a format that the shaper cannot read, which then covers nothing.
+        var found = new FontFace(typeface, language);
+        _faces.Add(found);
+        return found.Covers(codePoint) ? found : null;
     }
 
     // Where these are not installed, the system picks by the language alone.
