@@ -4,7 +4,7 @@ using VarnokLib.SharedLogic.Defs;
 
 namespace VarnokLib.Localization;
 
-/// <summary>Reads the localisation rows from the content folder's "locales": one flat JSON map for each locale.</summary>
+/// <summary>Reads the localisation rows from the folder "locales": one flat JSON map for each locale.</summary>
 public static class LocaleFiles
 {
     /// <summary>Makes one row for each English key. A text that a locale lacks is the English one.</summary>
@@ -23,8 +23,7 @@ public static class LocaleFiles
             if (!files.TryGetValue(locale, out var texts))
                 files[locale] = texts = Read(contentDirectory, locale);
 
-            foreach (var row in rows)
-                column.SetValue(row, texts.TryGetValue(row.Id, out var text) ? text : english[row.Id]);
+            rows.ForEach(row => column.SetValue(row, texts.TryGetValue(row.Id, out var text) ? text : english[row.Id]));
         }
 
         return new LocalizationDefContainer { LocalizationDef = rows };
@@ -42,7 +41,7 @@ public static class LocaleFiles
     private static Dictionary<string, string> Read(string contentDirectory, string locale) =>
         ContentFile.Read(Path.Combine(contentDirectory, "locales", locale + ".json"), Parse);
 
-    // This runs before the first frame, and the base library's reader, being precompiled, is the quickest to start.
+    // This runs before the first frame; the base library's reader is precompiled and so starts quickly.
     private static Dictionary<string, string> Parse(string json)
     {
         using var document = JsonDocument.Parse(json);

@@ -60,7 +60,7 @@ public class LocalizationData : ILocalization
 
     // A row may hold null, and it is served as stored; rows read by LocaleFiles never do.
     public virtual string Get(string key) =>
-        !string.IsNullOrEmpty(key) && _data.TryGetValue(key, out var row) && row.TryGetValue(CurrentLocale, out var text)
+        key is { Length: > 0 } && _data.TryGetValue(key, out var row) && row.TryGetValue(CurrentLocale, out var text)
             ? text!
             : key;
 
@@ -79,14 +79,10 @@ public class LocalizationData : ILocalization
     protected virtual void ProcessDefinitions()
     {
         foreach (var row in _defs)
-        {
-            var texts = _data[row.Id] = new(LocaleColumns.All.Length);
-            foreach (var column in LocaleColumns.All)
-                texts[column.Name] = (string?)column.GetValue(row);
-        }
+            _data[row.Id] = TextsByLocale(row);
     }
 
-    /// <summary>Takes the stored locale; failing that the system's, if it is one of a few; failing that English.</summary>
+    /// <summary>Takes the stored locale, else the system's if it is one of a few, else English.</summary>
     protected virtual void ChooseCurrentLocale()
     {
         var systemLocale = Application.Language switch
@@ -98,5 +94,13 @@ public class LocalizationData : ILocalization
         };
         string[] candidates = [Preferences.GetString(LocaleKey, LocaleNotSet), systemLocale];
         CurrentLocale = candidates.FirstOrDefault(Languages.Contains, DefaultLanguage);
+    }
+
+    private static OrderedDictionary<string, string?> TextsByLocale(LocalizationDef row)
+    {
+        var texts = new OrderedDictionary<string, string?>(LocaleColumns.All.Length);
+        foreach (var column in LocaleColumns.All)
+            texts[column.Name] = (string?)column.GetValue(row);
+        return texts;
     }
 }

@@ -31,7 +31,7 @@ public class SoundBankTests
     {
         var samples = LoadNote($"'at': 0, 'for': 1, 'on': 'sine', 'play': '{pitch}'").Find("note")!.Samples.ToArray();
 
-        var cycles = samples.Zip(samples.Skip(1)).Count(pair => pair is (< 0, > 0));
+        var cycles = samples.Zip(samples.Skip(1)).Count(pair => pair is ( < 0, > 0));
         Assert.InRange(cycles, hertz - 1, hertz + 1);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ferrowick.Game.Art;
 using Ferrowick.Game.Texts;
 using Newtonsoft.Json.Linq;
 using Tessel.Platform;
@@ -26,10 +27,11 @@ public class ShippedTextsTests
     }
 
     [Fact]
-    public void EveryShopItemIsDescribed()
+    public void EveryItemIsNamedAndEveryOfferDescribed()
     {
         var english = Read("en_US");
 
+        Assert.All(IconLibrary.Shipped.Items.Keys, itemId => Assert.Contains(itemId, english));
         Assert.All(
             GameContent.Load(GameContent.DefaultDirectory).Definitions.PremiumShopItemDefs,
             item => Assert.Contains(item.Description!, english));

@@ -17,7 +17,8 @@ public class StringCacheTests
         ContainerHolder.Container.RegisterInstance<List<LocalizationDef>>(
             [new() { Id = "offers_time_long", en_US = "{0}d {1}h" }]);
         var texts = new LocalizationData();
-        TimeSpan[] spans = [new(1, 2, 3, 4), new(1, 0, 0, 0), new(1, 5, 59), new(0, 59, 7), new(0, 0, 9), TimeSpan.Zero];
+        TimeSpan[] spans =
+            [new(1, 2, 3, 4), new(1, 0, 0, 0), new(1, 5, 59), new(0, 59, 7), new(0, 0, 9), TimeSpan.Zero];
 
         Assert.Equal(
             ["1d 2h", "1d 0h", "1:05", "59:07", "0:09", "0:00"],

@@ -44,5 +44,6 @@ public sealed class LocaleFilesTests : IDisposable
         Assert.Contains("de_DE.json", Assert.Throws<ContentException>(() => LocaleFiles.Load(_content.Path)).Message);
     }
 
-    private void Write(string locale, string json) => File.WriteAllText(_content.PathOf($"locales/{locale}.json"), json);
+    private void Write(string locale, string json) =>
+        File.WriteAllText(_content.PathOf($"locales/{locale}.json"), json);
 }

@@ -8,7 +8,12 @@ internal sealed record Instrument(double AttackSeconds, Overtone[] Overtones);
 
 /// <summary>One pitch on one instrument. Over its length it slides evenly by some semitones.</summary>
 internal sealed record Note(
-    double StartSeconds, double LengthSeconds, Instrument Instrument, double Hertz, double Level, double SlideSemitones);
+    double StartSeconds,
+    double LengthSeconds,
+    Instrument Instrument,
+    double Hertz,
+    double Level,
+    double SlideSemitones);
 
 /// <summary>The notes of one sound, and the level that its loudest sample is scaled to.</summary>
 internal sealed record Score(double Peak, List<Note> Notes);
