@@ -1,0 +1,235 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessel.Graphics;
+using Tessel.Scenes;
+using Tessel.UI;
+
+namespace Tessel.Tests.UI;
+
+public class DrawingTests : CanvasTest
+{
+    private static readonly SKColor Red = SKColors.Red;
+    private static readonly SKColor Green = SKColors.Lime;
+    private static readonly SKColor Blue = SKColors.Blue;
+    private static readonly SKColor Ground = SKColors.Black;
+
+    [Fact]
+    public void ANestedCanvasDrawsAboveItsSiblingsAndOutsideTheirMask()
+    {
+        var list = Root.AddRect("List").AtTop(0, 100).Masked();
+        var own = list.AddBox("Own", Red).AtTop(50, 100);
+        list.AddBox("Later", Green).AtTop(0, 300);
+        AssertPixels((270, 75, Green), (270, 125, Ground));
+
+        var lift = own.SceneObject.Add<Canvas>(canvas => canvas.SortingOrder = 2);
+        AssertPixels((270, 25, Green), (270, 75, Red), (270, 125, Red));
+
+        Game.AddCanvas(sortingOrder: 1).AddBox("Between", Blue);
+        AssertPixels((270, 25, Blue), (270, 75, Red));
+
+        Root.Enabled = false;
+        AssertPixels((270, 75, Blue));
+
+        Root.Enabled = true;
+        lift.Destroy();
+        AssertPixels((270, 75, Blue));
+    }
+
+    [Fact]
+    public void GroupsMultiplyTheirAlphaUnlessOneIgnoresItsParents()
+    {
+        Root.SceneObject.Add<CanvasGroup>().Alpha = 0.5f;
+        var group = Root.AddBox("Box", Color.White).SceneObject.Add<CanvasGroup>();
+        group.Alpha = 0.4f;
+        AssertPixels((9, 9, new SKColor(51, 51, 51)));
+
+        group.IgnoresParents = true;
+        AssertPixels((9, 9, new SKColor(102, 102, 102)));
+    }
+
+    [Fact]
+    public void PixelArtIsMadeOnFirstNeedAndStaysHardEdgedUprightAndInProportion()
+    {
+        var madeCount = 0;
+        var sprite = new Sprite("Art", () =>
+        {
+            madeCount++;
+            return Texture.FromPixels(2, 2, [Red, Green, Blue, SKColors.White]);
+        })
+        {
+            IsPixelArt = true,
+        };
+        var icon = Root.AddIcon("Icon", sprite).AtLeft(0, 300).AtTop(0, 100).Inactive();
+        Game.Step();
+        Assert.Equal(0, madeCount);
+
+        icon.SceneObject.IsActive = true;
+        AssertPixels((99, 49, Ground), (100, 49, Red), (149, 49, Red), (150, 49, Green), (149, 50, Blue));
+
+        icon.Color = Green;
+        AssertPixels((149, 49, Ground), (199, 99, Green));
+        Assert.Equal(1, madeCount);
+    }
+
+    [Theory]
+    [InlineData(Edge.Left, 24, 50, 25, 50)]
+    [InlineData(Edge.Right, 75, 50, 74, 50)]
+    [InlineData(Edge.Top, 50, 24, 50, 25)]
+    [InlineData(Edge.Bottom, 50, 75, 50, 74)]
+    public void AnImageFillsFromItsEdge(Edge from, int litX, int litY, int darkX, int darkY)
+    {
+        var image = Root.AddImage("Bar", new Sprite("White", Texture.White), Red).AtLeft(0, 100).AtTop(0, 100);
+        (image.FillFrom, image.FillFraction) = (from, 0.25f);
+        AssertPixels((litX, litY, Red), (darkX, darkY, Ground));
+
+        image.FillFraction = float.NaN;
+        AssertPixels((litX, litY, Ground));
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsBorderAtTheCanvasScale()
+    {
+        var texture = Texture.FromPixels(3, 3, [Red, Red, Red, Red, Green, Red, Red, Red, Red]);
+        Root.AddImage("Frame", new Sprite("Frame", texture) { Border = 1, IsPixelArt = true }).AtLeft(0, 50).AtTop(0, 50);
+        Game.Resize(1080, 1920);
+
+        AssertPixels((1, 50, Red), (2, 50, Green), (97, 97, Green), (98, 97, Red), (100, 50, Ground));
+    }
+
+    [Fact]
+    public void ABoxHasSharpEdgesAtAnAwkwardScale()
+    {
+        var box = Root.AddBox("Box", Red, radius: 20).AtLeft(10, 100).AtTop(10, 100);
+        (box.OutlineColor, box.OutlineWidth) = (Green, 2);
+        Game.Resize(729, 1296);
+
+        AssertPixels((13, 80, Ground), (14, 80, Green), (16, 80, Green), (17, 80, Red), (15, 15, Ground));
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsDrawnAgainAndNothingWhenNothingDid()
+    {
+        var far = Root.AddChild<Probe>("Far").AtTop(0, 100);
+        var near = Root.AddChild<Probe>("Near").AtBottom(0, 100);
+        var hidden = Root.AddChild<Probe>("Hidden").Sized(10, 10).Shifted(right: 1000);
+        Game.Step();
+
+        near.Color = Color.White;
+        hidden.Color = Red;
+        Game.Step(3);
+        Assert.Equal(1, Game.Host.PresentCount);
+
+        near.Color = Red;
+        Game.Step(3);
+        Assert.Equal((2, 1, 2), (Game.Host.PresentCount, far.DrawCount, near.DrawCount));
+    }
+
+    [Fact]
+    public void AGraphicThatThrowsSpoilsNothingElse()
+    {
+        Root.AddChild<Probe>("Broken", probe => probe.IsBroken = true);
+        Root.AddBox("Fine", Green);
+
+        AssertPixels((9, 9, Green));
+        Game.ExpectError("broken");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RedrawingInPartsGivesThePictureOfRedrawingAll(int seed)
+    {
+        var random = new Random(seed);
+        var window = Root.AddRect("Window").Sized(400, 700).Masked();
+        var group = window.SceneObject.Add<CanvasGroup>();
+        var graphics = Enumerable.Range(0, 10)
+            .Select(i => window.AddImage("Box", null, new Color(i / 9f, 1 - i / 9f, 1, 0.7f)).Sized(80, 50))
+            .ToList();
+        Action<Image>[] changes =
+        [
+            image => image.UiRect.Offset = new Vector2(random.Next(-300, 300), random.Next(-400, 400)) * 0.93f,
+            image => image.Transform.LocalScale = new Vector3(random.NextSingle() * 2),
+            image => image.UiRect.Width = random.Next(200),
+            image => image.Enabled = !image.Enabled,
+            image => image.FillFraction = random.NextSingle(),
+            _ => group.Alpha = random.NextSingle(),
+            _ => window.Height = random.Next(300, 900),
+        ];
+
+        for (var step = 0; step < 100; step++)
+        {
+            changes[random.Next(changes.Length)](graphics[random.Next(graphics.Count)]);
+            Game.Step();
+            using var inParts = Game.Host.Capture();
+            Engine.RequestRedraw();
+            Game.Step();
+            using var whole = Game.Host.Capture();
+            Assert.True(LookAlike(inParts, whole), $"Seed {seed}, step {step}");
+        }
+    }
+
+    [Fact]
+    public void AnAnimatedScreenUnderThePointerAllocatesNothing()
+    {
+        var list = Root.AddScrollView("List", spacing: 4);
+        for (var i = 0; i < 20; i++)
+        {
+            var row = list.Content.AddBox("Row", Blue, radius: 8).Tall(80).AsRow().AsButton();
+            row.AddIcon("Icon", new Sprite("White", Texture.White), Green).Wide(60);
+            row.AddImage("Bar", Sprite.Rounded(6), Red);
+        }
+
+        Root.AddImage("Spinner", new Sprite("White", Texture.White)).Sized(50, 50).SceneObject.Add<Spinner>();
+        Game.MoveTo(list);
+
+        Assert.Equal(0, Game.MeasureAllocatedBytes());
+    }
+
+    // Skia smooths an edge a shade differently where a clip crosses it.
+    private static bool LookAlike(SKBitmap first, SKBitmap second)
+    {
+        var left = first.GetPixelSpan();
+        var right = second.GetPixelSpan();
+        while (left.CommonPrefixLength(right) is var same && same < left.Length)
+        {
+            if (Math.Abs(left[same] - right[same]) > 3)
+                return false;
+
+            left = left[(same + 1)..];
+            right = right[(same + 1)..];
+        }
+
+        return true;
+    }
+
+    private void AssertPixels(params (int X, int Y, SKColor Color)[] expected)
+    {
+        Game.Step();
+        Assert.Equal(expected, expected.Select(pixel => (pixel.X, pixel.Y, Game.PixelAt(pixel.X, pixel.Y))));
+    }
+
+    private sealed class Probe : Graphic
+    {
+        public int DrawCount { get; private set; }
+
+        public bool IsBroken { get; set; }
+
+        protected override void Draw(in DrawContext context)
+        {
+            DrawCount++;
+            context.Canvas.Save();
+            context.Canvas.ClipRect(SKRect.Empty);
+            if (IsBroken)
+                throw new InvalidOperationException("broken");
+        }
+    }
+
+    private sealed class Spinner : Component
+    {
+        protected override void Update()
+        {
+            Transform.LocalAnglesDegrees = new Vector3(0, 0, Time.FrameCount);
+            Engine.RequestRedraw();
+        }
+    }
+}
