@@ -56,14 +56,14 @@ public sealed class Sprite
     /// <summary>A white box with round corners that keep their radius at any size: a bar for an image to fill.</summary>
     public static Sprite Rounded(int radius)
     {
-        var side = 2 * radius + 4;
+        var side = 2 * radius + 2;
         return new Sprite("Rounded", side, side, canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawRoundRect(0, 0, side, side, radius, radius, paint);
         })
         {
-            Border = radius + 1,
+            Border = radius,
         };
     }
 

@@ -71,7 +71,7 @@ public class LayoutTests : CanvasTest
     [Fact]
     public void WhenRoomIsShortContentGivesWayAndWrapsButFixedSizesDoNot()
     {
-        var row = Root.AddRect("Row").AtLeft(0, 200).Pivoted(Align.Top).AtTop(0, 0).AsRow().FitHeight();
+        var row = Root.AddRect("Row").AtLeft(0, 200).Pivoted(Align.Top).AsRow().FitHeight();
         var icon = row.AddRect("Icon").Sized(100, 20);
         var text = row.AddChild<Paragraph>("Text");
 
@@ -164,7 +164,7 @@ public class LayoutTests : CanvasTest
         public float MeasureHeight(float width)
         {
             MeasureCount++;
-            return MathF.Ceiling(Length / width) * 20;
+            return MathF.Ceiling(Length / width - 0.001f) * 20;
         }
     }
 }

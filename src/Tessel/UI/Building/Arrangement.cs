@@ -53,8 +53,12 @@ public static class Arrangement
 
         private T Fitting(Axis axis, Action<SizeFitter> configure)
         {
-            if (component.UiRect.Stretches(axis))
-                _ = axis == Axis.Horizontal ? component.Wide(0) : component.Tall(0);
+            // The anchors close in on the pivot, which stays where it is.
+            var rect = component.UiRect;
+            var index = (int)axis;
+            var anchor = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot)[index];
+            rect.AnchorMin = rect.AnchorMin.WithElement(index, anchor);
+            rect.AnchorMax = rect.AnchorMax.WithElement(index, anchor);
             return component.With(configure);
         }
     }

@@ -53,9 +53,10 @@ public static class Children
         {
             var view = parent.AddChild<HitArea>(name).Masked();
             var content = view.AddRect("Content");
-            _ = axis == Axis.Vertical
-                ? content.Pivoted(Align.Top).AtTop(0, 0).AsColumn(spacing, padding).FitHeight()
-                : content.Pivoted(Align.Left).AtLeft(0, 0).AsRow(spacing, padding).FitWidth();
+            if (axis == Axis.Vertical)
+                content.Pivoted(Align.Top).AsColumn(spacing, padding).FitHeight();
+            else
+                content.Pivoted(Align.Left).AsRow(spacing, padding).FitWidth();
             return view.SceneObject.Add<ScrollView>(scroll =>
             {
                 scroll.Content = content;

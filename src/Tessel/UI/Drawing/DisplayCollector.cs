@@ -32,7 +32,8 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
 
     private static SKRect ToSkia(Rect box) => SKRect.Create(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y);
 
-    private static Vector2 Round(Vector2 pixels) => Vector2.Round(pixels, MidpointRounding.AwayFromZero);
+    // Edges often fall on half pixels. The nudge sends them all the same way, whatever their rounding errors.
+    private static Vector2 Round(Vector2 pixels) => Vector2.Round(pixels + new Vector2(0.01f));
 
     private void Visit(Transform node, in Matrix3x2 parentToSurface, SKRectI clip, GroupEffect groups)
     {
@@ -60,7 +61,8 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
             if (mask is not null)
             {
                 var window = rect.LocalRect.Shrunk(mask.Padding).Transformed(toSurface);
-                clip = SKRectI.Intersect(clip, SKRectI.Round(ToSkia(window)));
+                var (min, max) = (Round(window.Min), Round(window.Max));
+                clip = SKRectI.Intersect(clip, new SKRectI((int)min.X, (int)min.Y, (int)max.X, (int)max.Y));
             }
         }
 
