@@ -13,7 +13,7 @@ public sealed partial class TestEngine
     /// <summary>Makes an outermost canvas of 540 by 960 units.</summary>
     public Canvas AddCanvas(int sortingOrder = 0) => Canvas.Create("Canvas", new Vector2(540, 960), sortingOrder);
 
-    /// <summary>The surface pixel at the middle of a rectangle, or at another of its <see cref="Align"/> points.</summary>
+    /// <summary>The surface pixel in the middle of a rectangle, or at another <see cref="Align"/> point.</summary>
     public Vector2 PointOn(Component target, Vector2? across = null)
     {
         var rect = target.UiRect;

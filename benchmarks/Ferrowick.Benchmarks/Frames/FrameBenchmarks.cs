@@ -9,7 +9,7 @@ using static Ferrowick.Benchmarks.Frames.SlotPicture;
 
 namespace Ferrowick.Benchmarks.Frames;
 
-/// <summary>Whole frames of a screen with twenty slots and six labels, against the picture in bare Skia calls.</summary>
+/// <summary>Whole frames of a screen with twenty slots and six labels, against the same in bare Skia calls.</summary>
 public class FrameBenchmarks
 {
     private BareSlotScreen _bare = null!;

@@ -53,7 +53,7 @@ public sealed class Sprite
     /// <summary>Whether the sprite is enlarged without smoothing.</summary>
     public bool IsPixelArt { get; init; }
 
-    /// <summary>A white box with round corners that keep their radius at any size: a bar for an image to fill.</summary>
+    /// <summary>A white box whose corners keep their radius at any size: a bar for an image to fill.</summary>
     public static Sprite Rounded(int radius)
     {
         var side = 2 * radius + 2;

@@ -13,7 +13,7 @@ public interface IPressListener
     /// <summary>The press ended, wherever the pointer is by now.</summary>
     void OnRelease(PointerEvent pointer) { }
 
-    /// <summary>The object was switched off, a list around it began to scroll, or the window lost the pointer.</summary>
+    /// <summary>The object was switched off, a list around it began to scroll, or the window lost focus.</summary>
     void OnPressCancelled() { }
 }
 

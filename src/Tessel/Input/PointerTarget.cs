@@ -19,7 +19,7 @@ internal readonly record struct PointerTarget<TListener>(SceneObject? Object) wh
     public void Send<TArgument>(TArgument argument, Action<TListener, TArgument> call) =>
         Send(argument, call, alsoIfSwitchedOff: false);
 
-    /// <summary>Ends what a listener has begun, even if it is switched off by now, so that it is not left waiting.</summary>
+    /// <summary>Also reaches a listener that is switched off by now, so that it is not left waiting.</summary>
     public void SendEnd<TArgument>(TArgument argument, Action<TListener, TArgument> call) =>
         Send(argument, call, alsoIfSwitchedOff: HasVanished);
 

@@ -5,7 +5,7 @@ using Tessel.Scenes;
 namespace Tessel.UI;
 
 /// <summary>Shows the graphics below it, parents first. The outermost canvas covers the screen.</summary>
-/// <remarks>A nested canvas keeps its rectangle, takes its own place in the order and escapes the masks above.</remarks>
+/// <remarks>A nested canvas keeps its rectangle, has its own place in the order and escapes outer masks.</remarks>
 public sealed class Canvas : UiComponent
 {
     /// <summary>Higher orders are drawn later; among equals, the canvas that was enabled later.</summary>

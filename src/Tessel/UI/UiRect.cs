@@ -84,7 +84,8 @@ public sealed class UiRect : Transform
                 return default;
 
             var whole = parent.LocalRect;
-            return _cellOwner == parent ? _cell with { Min = _cell.Min + new Vector2(whole.Min.X, whole.Max.Y) } : whole;
+            var topLeft = new Vector2(whole.Min.X, whole.Max.Y);
+            return _cellOwner == parent ? _cell with { Min = topLeft + _cell.Min } : whole;
         }
     }
 

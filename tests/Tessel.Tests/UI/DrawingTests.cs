@@ -90,7 +90,8 @@ public class DrawingTests : CanvasTest
     public void ASlicedSpriteKeepsItsBorderAtTheCanvasScale()
     {
         var texture = Texture.FromPixels(3, 3, [Red, Red, Red, Red, Green, Red, Red, Red, Red]);
-        Root.AddImage("Frame", new Sprite("Frame", texture) { Border = 1, IsPixelArt = true }).AtLeft(0, 50).AtTop(0, 50);
+        var sprite = new Sprite("Frame", texture) { Border = 1, IsPixelArt = true };
+        Root.AddImage("Frame", sprite).AtLeft(0, 50).AtTop(0, 50);
         Game.Resize(1080, 1920);
 
         AssertPixels((1, 50, Red), (2, 50, Green), (97, 97, Green), (98, 97, Red), (100, 50, Ground));

@@ -10,7 +10,7 @@ public static class Children
     {
         public UiRect AddRect(string name) => UiRect.Create(name, parent.Transform);
 
-        /// <summary>Makes a child with one component, which <paramref name="configure"/> sees before it wakes.</summary>
+        /// <summary>A child with one component, which <paramref name="configure"/> sees before it wakes.</summary>
         public T AddChild<T>(string name, Action<T>? configure = null) where T : Component, new() =>
             parent.AddRect(name).SceneObject.Add(configure);
 

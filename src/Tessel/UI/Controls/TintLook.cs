@@ -3,7 +3,7 @@ using Tessel.Scenes;
 
 namespace Tessel.UI;
 
-/// <summary>The plainest look for a control: a graphic that darkens under the pointer and pales when disabled.</summary>
+/// <summary>The plainest look: a graphic that darkens under the pointer and pales when disabled.</summary>
 public sealed class TintLook : Component, IControlLook
 {
     /// <summary>The graphic to tint; by default the one on the same object.</summary>

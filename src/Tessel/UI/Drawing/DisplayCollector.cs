@@ -27,8 +27,8 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
             GroupEffect.On(parent));
     }
 
-    private static bool IsHidden(Transform? transform) =>
-        transform is not null && (transform.SceneObject.Get<Canvas>() is { Enabled: false } || IsHidden(transform.Parent));
+    private static bool IsHidden(Transform? node) =>
+        node is not null && (node.SceneObject.Get<Canvas>() is { Enabled: false } || IsHidden(node.Parent));
 
     private static SKRect ToSkia(Rect box) => SKRect.Create(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y);
 
@@ -73,7 +73,8 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
         }
     }
 
-    private DisplayItem Describe(Graphic graphic, Rect box, in Matrix3x2 rectToSurface, SKRectI clip, GroupEffect groups)
+    private DisplayItem Describe(
+        Graphic graphic, Rect box, in Matrix3x2 rectToSurface, SKRectI clip, GroupEffect groups)
     {
         var size = Vector2.Max(box.Size, Vector2.Zero);
         var toSurface = new Matrix3x2(1, 0, 0, -1, box.Min.X, box.Max.Y) * rectToSurface;

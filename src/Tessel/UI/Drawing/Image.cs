@@ -41,7 +41,8 @@ public sealed class Image : PictureGraphic
         var ratio = context.Size / natural;
         var size = natural * Math.Min(ratio.X, ratio.Y);
         var margin = (context.Size - size) / 2;
-        return SKRect.Create(context.Snap(margin.X), context.Snap(margin.Y), context.Snap(size.X), context.Snap(size.Y));
+        return SKRect.Create(
+            context.Snap(margin.X), context.Snap(margin.Y), context.Snap(size.X), context.Snap(size.Y));
     }
 
     private void DrawWhole(Sprite sprite, SKRect bounds, in DrawContext context)

@@ -24,7 +24,11 @@ public sealed class StackLayout : LayoutGroup
 
         var widest = 0f;
         foreach (var member in members)
-            widest = Math.Max(widest, Math.Max(Measure.CellWidth(member) ?? 0, Measure.Minimum(member, Axis.Horizontal)));
+        {
+            var width = Measure.CellWidth(member) ?? 0;
+            widest = Math.Max(widest, Math.Max(width, Measure.Minimum(member, Axis.Horizontal)));
+        }
+
         return widest;
     }
 
