@@ -77,9 +77,14 @@ wait_for "the window manager" test -e "$scratch/desktop-ready"
 start_game
 click 270 850
 wait_for "the click" has_logged "Crafted."
-echo "ok: a click"
 xdotool windowactivate --sync "$window" key alt+F4
 expect_orderly_exit "closing the window"
+[[ $(grep -cF "Crafted." "$log") -eq 1 ]] || fail "one click counted more than once"
+echo "ok: a click"
+
+start_game
+xdotool windowclose "$window"
+expect_orderly_exit "losing the window"
 
 start_game
 kill -INT "$pid"

@@ -30,9 +30,9 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (OperatingSystem.IsLinux())
-            LinuxDrivers.SkipAbsentOnes();
+            LinuxDrivers.Choose();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DisplayUnavailableException(SDL_GetError());
+            throw new DisplayUnavailableException($"no display was found ({SDL_GetError()})");
 
         _window = new SdlWindow(settings.Title, settings.DesignSize);
     }
@@ -109,8 +109,8 @@ public sealed unsafe class SdlHost : IHost, IDisposable
             return true;
         }
 
-        hostEvent = default;
-        return false;
+        hostEvent = new HostEvent(HostEventKind.CloseRequested);
+        return X11WindowWatch.TakeLoss();
     }
 
     public SKCanvas? BeginDraw() => _window.BeginDraw();

@@ -21,7 +21,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     public SdlWindow(string title, SKSizeI designSize)
     {
         // X11 takes plain pixels; going through a texture would only load a GL driver for nothing.
-        if (SDL_GetCurrentVideoDriver() == "x11")
+        var isX11 = SDL_GetCurrentVideoDriver() == "x11";
+        if (isX11)
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         _designSize = designSize;
@@ -31,6 +32,11 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null)
             throw new DisplayUnavailableException(SDL_GetError());
+        if (isX11)
+        {
+            var id = SDL_GetNumberProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            X11WindowWatch.Start((nuint)id);
+        }
 
         var aspect = (float)designSize.Width / designSize.Height;
         var smallest = Scaled(SmallestScale);
