@@ -3,7 +3,6 @@ using Tessel.Animation;
 using Tessel.Audio;
 using Tessel.Scenes;
 using Tessel.Text;
-using Tessel.UI;
 
 namespace Ferrowick.Desktop;
 
