@@ -62,6 +62,7 @@ internal static class Program
         Log.Info($"{Title} {Application.Version} on {RuntimeInformation.OSDescription}");
         Scene.Register(FirstScene.SceneName, FirstSceneTemplate.Build);
         Scene.Load(FirstScene.SceneName);
-        return engine.Run();
+        var exitCode = engine.Run();
+        return engine.FatalError is { } error ? ExitCode.Report(ExitCode.Failure, error) : exitCode;
     }
 }

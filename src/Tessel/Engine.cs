@@ -62,6 +62,9 @@ public sealed class Engine : IDisposable
 
     public int ExitCode { get; private set; }
 
+    /// <summary>Why the application could not go on, for whoever started it to show; null after a normal quit.</summary>
+    public string? FatalError { get; internal set; }
+
     internal FrameClock Clock { get; }
 
     internal World World { get; } = new();

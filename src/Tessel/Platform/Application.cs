@@ -53,4 +53,12 @@ public static class Application
 
     /// <summary>Ends the application after the current frame.</summary>
     public static void Quit(int exitCode = 0) => Engine.Current.Quit(exitCode);
+
+    /// <summary>Logs why the application cannot go on, and ends it as a failure after the current frame.</summary>
+    public static void QuitWithError(string message)
+    {
+        Log.Error(message);
+        Engine.Current.FatalError ??= message;
+        Quit(exitCode: 1);
+    }
 }

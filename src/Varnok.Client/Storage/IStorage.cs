@@ -1,6 +1,7 @@
 namespace VarnokLib.SaveSystem;
 
 /// <summary>The client's local persistence: a log of commands, the signed profile and signed strings.</summary>
+/// <remarks>A write that fails is logged, not thrown: ask <see cref="LastWriteFailure"/> right after it.</remarks>
 public interface IStorage : IDisposable
 {
     void BeginTransaction();
@@ -36,4 +37,10 @@ public interface IStorage : IDisposable
     bool IsUserProfileCorrupted { get; }
 
     bool IsStringCorrupted(string key);
+
+    /// <summary>Abandons the open transaction, if there is one.</summary>
+    void Rollback();
+
+    /// <summary>Why the latest write, begin or commit failed; null when it succeeded.</summary>
+    Exception? LastWriteFailure { get; }
 }

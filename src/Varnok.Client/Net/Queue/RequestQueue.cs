@@ -32,6 +32,7 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
 
     public RequestQueue()
     {
+        StorageInitializer.TryInitStorage();
         var container = ContainerHolder.Container;
         container.BuildUp(this);
         if (container.IsRegistred<StartingServer>())

@@ -1,0 +1,183 @@
+using S;
+using Tessel;
+using Tessel.Platform;
+using Tessel.Routines;
+using Tessel.Scenes;
+using TesselDI;
+using VarnokLib.ClientConfig;
+using VarnokLib.SaveSystem;
+using VarnokLib.ServerClientUtils;
+using VarnokLib.ServerLogClient;
+using VarnokLib.ServerShared;
+using VarnokLib.SharedLogicBase;
+using VarnokLib.UniversalSerializer;
+using Command = VarnokLib.SharedLogicBase.Command;
+
+namespace VarnokLib.SharedLogicClient;
+
+/// <summary>The one door to the shared logic: runs each command at once, then saves it and tells the server.</summary>
+public sealed partial class CommandProcessor : Component
+{
+    private const string LogTag = "SaveSystem";
+    private const string CriticalPrefix = "CRITICAL EXCEPTION IN SHARED LOGIC: ";
+
+    private static CommandProcessor? _instance;
+
+    /// <summary>The logic has run a command; the events that it scheduled are not delivered yet.</summary>
+    public Action OnCommandProcessed = delegate { };
+
+    /// <summary>The state, and in offline mode the commands, are safely in the storage.</summary>
+    public Action OnSyncFinished = delegate { };
+
+    /// <summary>The server has rejected the player's state: no command and no sync runs any more.</summary>
+    public bool BlockedUntilGameRestart;
+
+    [Dependency] private SharedTime? _sharedTime = null;
+    [Dependency] private Config _config = null!;
+    [Dependency] private ISharedLogic _sharedLogic = null!;
+    [Dependency] private RequestQueue? _requestQueue = null;
+    [Dependency] private IStorage _storage = null!;
+
+    // The commands that have run since the last sync.
+    private readonly CommandBatch RAMBuffer = new();
+
+    private bool _isReady;
+
+    // Stays set after a failed command, so that its half-applied state is never built on, saved or sent.
+    private bool _commandInProgress;
+
+    internal static string LogPath => Path.Combine(Application.DataFolder, "commands.txt");
+
+    private List<Command> PendingCommands => RAMBuffer.commandsList!;
+
+    private long CommandTimestamp => (_sharedTime.OrNull()?.Now ?? Time.UtcNow).Ticks;
+
+    /// <summary>Runs a command record and returns what the module's method returned.</summary>
+    public static TResult? Process<TResult, TCmd>(TCmd command) =>
+        (_instance = _instance.OrNull() ?? Find()).ExecuteCommand<TResult>(Pack(command));
+
+    /// <summary>Runs a serialized <see cref="CommandContainer"/> and delivers the events that it scheduled.</summary>
+    /// <returns>The command's result; the default when the server connection has stopped the game.</returns>
+    public T? ExecuteCommand<T>(byte[] commandData, Action? onProcessingFinished = null)
+    {
+        if (BlockedUntilGameRestart)
+            return default;
+        if (_requestQueue is { IsFrozen: true })
+        {
+            OnCriticalError(CriticalPrefix + "request queue is frozen");
+            return default;
+        }
+
+        if (!_isReady)
+            Init();
+        if (!_isReady)
+            throw new InvalidOperationException("A command cannot run without a shared logic and a storage.");
+        if (_commandInProgress)
+            throw new Exception("You can't call Shared Logic command during execution of another command");
+
+        var result = RunGuarded<T>(new Command
+        {
+            Timestamp = CommandTimestamp,
+            SerialNumber = _sharedLogic.CommandSerialNumber + 1,
+            SerializedCommandData = commandData,
+        });
+        DeliverScheduledEvents(_sharedLogic);
+        onProcessingFinished?.Invoke();
+
+        // Others issue commands while they pause or quit, and no frame follows that would save those.
+        if (Application.IsQuitting || Engine.Current.IsPaused)
+            SaveBeforeLeaving();
+        else if (_config.DontPackMultipleCommands)
+            SyncIfDue();
+        return result;
+    }
+
+    internal static CommandProcessor Find() => ContainerHolder.Container.Resolve<CommandProcessor>()
+        ?? throw new InvalidOperationException($"No {nameof(CommandProcessor)} is registered.");
+
+    internal static byte[] Pack<TCmd>(TCmd record) => Serializer.Serialize(new CommandContainer
+    {
+        CommandId = CommandCode.CodeByName(typeof(TCmd).Name),
+        CommandData = Serializer.Serialize(record),
+    });
+
+    protected override void Start() => StartRoutine(InitOnceLogicIsRegistered());
+
+    protected override void OnDestroyed() => _requestQueue?.OnFailed -= OnFailedRequest;
+
+    private static void DeliverScheduledEvents(ISharedLogic logic)
+    {
+        logic.OnExecuteScheduled?.Invoke();
+        logic.ExecuteOrderedScheduledActions();
+    }
+
+    private static void OnCriticalError(string message)
+    {
+        // In local-state mode nobody listens to the event, and the remote log may be switched off.
+        Log.Error("CommandProcessor: " + message);
+        RequestQueueEventProcessor.OnSharedLogicExceptionEvent(message);
+        ServerLog.LogException(LogTag, "CommandProcessor: " + message);
+    }
+
+    private IEnumerator<Wait> InitOnceLogicIsRegistered()
+    {
+        StorageInitializer.TryInitStorage();
+        while (!ContainerHolder.Container.IsRegistred<ISharedLogic>())
+            yield return Wait.NextFrame;
+        if (!_isReady)
+            Init();
+    }
+
+    private void Init()
+    {
+        StorageInitializer.TryInitStorage();
+        ContainerHolder.Container.BuildUp(this);
+        if (_sharedLogic is null || _storage is null)
+            return;
+
+        _isReady = true;
+        if (_sharedTime is null)
+            Log.Info("CommandProcessor: shared time is null - user can cheat with time");
+        if (_config is null)
+        {
+            Log.Info("CommandProcessor: _config is null, using default");
+            _config = new Config { SharedConfig = new SharedConfig() };
+        }
+
+        if (_requestQueue is null)
+            Log.Info("CommandProcessor: _requestQueue is null, user progress won't be sent to server");
+        else
+            _requestQueue.OnFailed += OnFailedRequest;
+    }
+
+    private T? RunGuarded<T>(Command command)
+    {
+        // The logic rolls nothing back, so should this command fail, the unsaved ones need their state from here.
+        StateSnapshot? stateBefore = PendingCommands.Count > 0 ? StateSnapshot.Of(_sharedLogic) : null;
+        _commandInProgress = true;
+        try
+        {
+            var result = ProcessCommand<T>(command);
+            _commandInProgress = false;
+            return result;
+        }
+        catch (Exception exception)
+        {
+            PendingCommands.Remove(command);
+            if (stateBefore is { } state && _syncAllowed && SavesWithoutServer)
+                TrySavePending(state);
+            OnCriticalError($"{CriticalPrefix}{exception.InnerException}\n{exception.Message}\n{exception.StackTrace}");
+            throw new Exception(_sharedLogic.PlayerId.ToString(), exception);
+        }
+    }
+
+    private T? ProcessCommand<T>(Command command)
+    {
+        PendingCommands.Add(command);
+        RAMBuffer.SharedLogicCrc = _config.SharedConfig?.SharedLogicCrc ?? 0;
+        RAMBuffer.DefinitionsVersion = _config.SharedConfig?.DefinitionsVersion ?? 0;
+        var result = _sharedLogic.Process<T>(command);
+        OnCommandProcessed();
+        return result;
+    }
+}
