@@ -1,15 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Ferrowick.Game.Outlines;
 
 namespace Ferrowick.Game.Art;
 
 /// <summary>One piece of a block's model, in pixels of a face: x runs to the right, y up and z to the left.</summary>
 internal readonly record struct Box(Vector3 Min, Vector3 Max)
 {
-    public static Box[] ParseModel(ArtLine heading, List<ArtLine> boxes) =>
+    public static Box[] ParseModel(OutlineLine heading, List<OutlineLine> boxes) =>
         boxes.Count > 0 ? [.. boxes.Select(Parse)] : throw heading.Error($"'{heading.Name}' has no boxes");
 
-    private static Box Parse(ArtLine line)
+    private static Box Parse(OutlineLine line)
     {
         if (line.Words is not [var x, var y, var z])
             throw line.Error("expected three ranges, such as 0-16 0-8 0-16");

@@ -1,4 +1,6 @@
+using Ferrowick.Game.Outlines;
 using Tessel.Graphics;
+using VarnokLib.SharedLogic;
 
 namespace Ferrowick.Game.Art;
 
@@ -9,12 +11,12 @@ public sealed class IconLibrary
         new(() => new IconLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art")));
 
     /// <summary>Reads and checks a folder of art files, and paints nothing yet.</summary>
-    /// <exception cref="InvalidDataException">A file has a mistake; the message says where.</exception>
+    /// <exception cref="ContentException">A file has a mistake; the message says where.</exception>
     public IconLibrary(string folder)
     {
         var stencils = new Stencils(folder);
-        Items = ArtFile.ReadTable(Path.Combine(folder, "items.txt"), stencils.MakeSprite);
-        Interface = ArtFile.ReadTable(Path.Combine(folder, "interface.txt"), stencils.MakeSprite);
+        Items = OutlineFile.ReadTable(Path.Combine(folder, "items.txt"), stencils.MakeSprite);
+        Interface = OutlineFile.ReadTable(Path.Combine(folder, "interface.txt"), stencils.MakeSprite);
     }
 
     /// <summary>The art that lies beside the executable.</summary>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Ferrowick.Game.Outlines;
 using SkiaSharp;
 
 namespace Ferrowick.Game.Art;
@@ -44,7 +45,7 @@ internal sealed class PixelGrid
     private char this[int x, int y] => x >= 0 && x < Width && y >= 0 && y < Height ? _rows[y][x] : Empty;
 
     /// <summary>Reads a flat shape, which must leave a pixel on every side for its outline.</summary>
-    public static PixelGrid ParseShape(ArtLine heading, List<ArtLine> rows)
+    public static PixelGrid ParseShape(OutlineLine heading, List<OutlineLine> rows)
     {
         const int most = Side - 2;
         var grid = Parse(heading, rows);
@@ -53,7 +54,7 @@ internal sealed class PixelGrid
             : throw heading.Error($"'{heading.Name}' is larger than {most} by {most}");
     }
 
-    public static PixelGrid ParseFace(ArtLine heading, List<ArtLine> rows)
+    public static PixelGrid ParseFace(OutlineLine heading, List<OutlineLine> rows)
     {
         var grid = Parse(heading, rows);
         return grid is { Width: Side, Height: Side }
@@ -83,7 +84,7 @@ internal sealed class PixelGrid
         },
     };
 
-    private static PixelGrid Parse(ArtLine heading, List<ArtLine> rows)
+    private static PixelGrid Parse(OutlineLine heading, List<OutlineLine> rows)
     {
         if (rows.Count == 0)
             throw heading.Error($"'{heading.Name}' has no rows");

@@ -1,3 +1,4 @@
+using Ferrowick.Game.Outlines;
 using Tessel.Graphics;
 
 namespace Ferrowick.Game.Art;
@@ -16,16 +17,16 @@ internal sealed class Stencils
     public Stencils(string folder)
     {
         var shapeFiles = Directory.GetFiles(Path.Combine(folder, "shapes"), "*.txt").Order(StringComparer.Ordinal);
-        _palettes = ArtFile.ReadTable(Path.Combine(folder, "palettes.txt"), ReadPalette);
-        _shapes = ArtFile.Read(shapeFiles, PixelGrid.ParseShape);
-        _faces = ArtFile.Read([Path.Combine(folder, "faces.txt")], PixelGrid.ParseFace);
-        _models = ArtFile.Read([Path.Combine(folder, "models.txt")], Box.ParseModel);
+        _palettes = OutlineFile.ReadTable(Path.Combine(folder, "palettes.txt"), ReadPalette);
+        _shapes = OutlineFile.Read(shapeFiles, PixelGrid.ParseShape);
+        _faces = OutlineFile.Read([Path.Combine(folder, "faces.txt")], PixelGrid.ParseFace);
+        _models = OutlineFile.Read([Path.Combine(folder, "models.txt")], Box.ParseModel);
     }
 
     /// <summary>Checks everything a row refers to now, so that painting it later cannot fail.</summary>
-    public Sprite MakeSprite(ArtLine row) => new(row.Name, PreparePainting(row)) { IsPixelArt = true };
+    public Sprite MakeSprite(OutlineLine row) => new(row.Name, PreparePainting(row)) { IsPixelArt = true };
 
-    private Func<Texture> PreparePainting(ArtLine row)
+    private Func<Texture> PreparePainting(OutlineLine row)
     {
         switch (row.Words.ElementAtOrDefault(1)?.Split(':'))
         {
@@ -45,7 +46,7 @@ internal sealed class Stencils
         }
     }
 
-    private Dictionary<char, Palette> ChoosePalettes(ArtLine row, string letters)
+    private Dictionary<char, Palette> ChoosePalettes(OutlineLine row, string letters)
     {
         string[] chosen = row.Words[2..];
         Dictionary<char, Palette> palettes = [];
@@ -61,7 +62,7 @@ internal sealed class Stencils
         return palettes;
     }
 
-    private Palette ReadPalette(ArtLine row)
+    private Palette ReadPalette(OutlineLine row)
     {
         var palette = Palette.Parse(row);
         return palette.Letter is not { } letter || _palettesByLetter.TryAdd(letter, palette)

@@ -1,6 +1,7 @@
 using Ferrowick.Game.Art;
 using SkiaSharp;
 using Tessel.Testing;
+using VarnokLib.SharedLogic;
 
 namespace Ferrowick.Game.Tests.Art;
 
@@ -66,7 +67,7 @@ public sealed class IconLibraryTests : IDisposable
     {
         Write(file, text);
 
-        var error = Assert.Throws<InvalidDataException>(() => new IconLibrary(_folder.Path));
+        var error = Assert.Throws<ContentException>(() => new IconLibrary(_folder.Path));
 
         Assert.Contains($"{Path.GetFileName(file)}, line {line}:", error.Message);
         Assert.Contains(problem, error.Message);
