@@ -18,9 +18,9 @@ public sealed class BinaryMessagePackSerializer : ISerializer
         object? Read(byte[] bytes);
     }
 
-    public byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value);
+    public byte[] Serialize<T>(T value) => MessagePackSerializer.Serialize(value, ResolverChain.Options);
 
-    public T? Deserialize<T>(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes);
+    public T? Deserialize<T>(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes, ResolverChain.Options);
 
     public object? Deserialize(Type type, byte[] bytes) => Readers.GetOrAdd(type, CreateReader).Read(bytes);
 
@@ -29,6 +29,6 @@ public sealed class BinaryMessagePackSerializer : ISerializer
 
     private sealed class Reader<T> : IReader
     {
-        public object? Read(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes);
+        public object? Read(byte[] bytes) => MessagePackSerializer.Deserialize<T>(bytes, ResolverChain.Options);
     }
 }

@@ -8,7 +8,7 @@ namespace Varnok.Shared.Serialization;
 public sealed class ResolverChain : IFormatterResolver
 {
     // Whatever is read may come from the network or from an edited file.
-    private static readonly MessagePackSerializerOptions Options =
+    internal static readonly MessagePackSerializerOptions Options =
         new MessagePackSerializerOptions(new ResolverChain()).WithSecurity(MessagePackSecurity.UntrustedData);
 
     private static volatile IFormatterResolver? _engineValues;
