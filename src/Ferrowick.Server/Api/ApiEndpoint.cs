@@ -1,0 +1,59 @@
+using Microsoft.Extensions.Logging;
+using S;
+using VarnokLib.ServerShared;
+using VarnokLib.SharedLogic;
+using VarnokLib.UniversalSerializer;
+
+namespace Ferrowick.Server.Api;
+
+/// <summary>Opens the signed envelope of a call, and packs its outcome, whatever that is, into an answer.</summary>
+internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content, TimeProvider clock, ILogger logger)
+{
+    public byte[] Answer(byte[] body)
+    {
+        var (header, data) = Run(body);
+        if (header.ResponseCode != ResponseCode.OK)
+            logger.LogInformation("Refused a call: {Code}", header.ResponseCode);
+
+        header.Timestamp = clock.GetUtcNow().UtcTicks;
+        return Serializer.Serialize(new DataCollection { Response = Serializer.Serialize(header), Data = data });
+    }
+
+    private Reply Run(byte[] body)
+    {
+        try
+        {
+            return MessageCoder.CheckSignature(body)
+                ? Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)))
+                : Reply.Refuse(ResponseCode.BAD_SIGNATURE);
+        }
+        catch (ResponseException refusal)
+        {
+            return Reply.Refuse(refusal.ResponseCode, refusal.DebugMessage);
+        }
+        catch (Exception error)
+        {
+            logger.LogError(error, "A call failed.");
+            return Reply.Refuse(ResponseCode.SERVER_EXCEPTION);
+        }
+    }
+
+    private Reply Run(DataCollection envelope)
+    {
+        var request = Payload.Read<Request>(envelope.Request);
+        if (unchecked((uint)request.SharedLogicVersion) != content.SharedConfig.SharedLogicCrc)
+            return Reply.Refuse(ResponseCode.WRONG_CLIENT_VERSION);
+
+        var reply = dispatcher.Dispatch(request, envelope);
+        if (reply.Header is { ResponseCode: ResponseCode.OK } header)
+        {
+            // A client takes over the session id of every OK answer, so it gets its own back unless there is a new one.
+            if (header.SessionId == 0)
+                header.SessionId = request.SessionId;
+            if (request.DefsVersion < content.Pages.Version)
+                header.DefsData = content.Pages;
+        }
+
+        return reply;
+    }
+}

@@ -1,0 +1,41 @@
+using Ferrowick.Server.Boards;
+using Ferrowick.Server.Players;
+using Ferrowick.Server.Storage;
+using S;
+
+namespace Ferrowick.Server.Api;
+
+/// <summary>Runs the call that a request's sub-request names, in one transaction.</summary>
+internal sealed class CallDispatcher(
+    Database database, PlayerCalls players, BoardCalls boards, Seasons seasons, DefsData definitions)
+{
+    /// <summary>Returns only once what the call changed is on disk.</summary>
+    public Reply Dispatch(Request request, DataCollection envelope) => database.Transact(() => request switch
+    {
+        { InitRequest: not null } => players.OpenSession(request.DeviceUniqueId),
+        { ProcessCommandsBatchRequest: { } batch } =>
+            players.InSession(request, player => players.ApplyBatch(player, batch.hashCode, envelope)),
+        { SyncTime: not null } => Reply.Ok(),
+        { DefsRequest: not null } => Reply.Ok(definitions),
+        { LeaderboardRegisterRecord: { } record } => players.InSession(request, player =>
+        {
+            boards.Register(player.Id, record);
+            return Reply.Ok();
+        }),
+        { LeaderboardGetRank: { } rank } => Rows(boards.Rank(request.UserId, rank)),
+        { LeaderboardGetRankTop: { } top } => Rows(boards.Top(top)),
+        { LeaderboardGetRankTopChunk: { } chunk } =>
+            Reply.Ok(new LeaderboardGetRankTopChunkResponse { Records = boards.Chunk(request.UserId, chunk) }),
+        { LeaderboardGetFacebookFriendsTop: { } friends } => Rows(boards.Friends(request.UserId, friends)),
+        { LeaderboardGetSeasonInfoRequest: not null } => Reply.Ok(seasons.Current()),
+        _ => Reply.Refuse(HasSubRequest(request) ? ResponseCode.COMMAND_NOT_FOUND : ResponseCode.EMPTY_REQUEST),
+    });
+
+    private static Reply Rows(List<LeaderboardRecord> rows) =>
+        Reply.Ok(new LeaderboardGetRankTopResponse { Records = rows });
+
+    // Every field of the header that can be nil is a sub-request, but for the two that say who calls.
+    private static bool HasSubRequest(Request request) => typeof(Request).GetFields().Any(field =>
+        field.Name is not (nameof(Request.UserId) or nameof(Request.DeviceUniqueId))
+        && field.GetValue(request) is not (null or ValueType));
+}

@@ -1,0 +1,64 @@
+using Ferrowick.Server.Api;
+using Ferrowick.Server.Boards;
+using Ferrowick.Server.Http;
+using Ferrowick.Server.Players;
+using Ferrowick.Server.Storage;
+using VarnokLib.SharedLogic;
+
+namespace Ferrowick.Server;
+
+/// <summary>A running game server. It handles no process signals, so it can live inside another program.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly HttpHost _host;
+    private readonly Database _database;
+
+    private GameServer(HttpHost host, Database database) => (_host, _database) = (host, database);
+
+    /// <summary>Where the server listens, without a final slash: "http://127.0.0.1:50626".</summary>
+    public string Address => _host.Addresses[0];
+
+    /// <summary>The address under which a client makes its calls.</summary>
+    public string ApiAddress => Address + Routes.Api;
+
+    /// <summary>The address that a client's remote log is configured with.</summary>
+    public string LogAddress => Address + "/";
+
+    /// <summary>Starts a server on the thread pool. The signing key must be set before its first call.</summary>
+    /// <exception cref="ContentException">A content file is missing or broken.</exception>
+    /// <exception cref="IOException">The database or an address cannot be used; the message names it.</exception>
+    public static Task<GameServer> StartAsync(ServerSettings settings) => Task.Run(async () =>
+    {
+        var content = settings.Content ?? GameContent.Load(GameContent.DefaultDirectory);
+        var database = Database.Open(settings.DataDirectory);
+        try
+        {
+            return new GameServer(await HttpHost.StartAsync(settings.Urls, Wire(settings, content, database)), database);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    });
+
+    /// <summary>Stops at once. A call that is cut off is applied whole or not at all, and its client repeats it.</summary>
+    public void Dispose()
+    {
+        _host.Dispose();
+        _database.Dispose();
+    }
+
+    private static Routes Wire(ServerSettings settings, GameContent content, Database database)
+    {
+        var players = new PlayerCalls(new PlayerStore(database), content, settings.Logger);
+        var boards = new BoardCalls(new BoardStore(database), content.Definitions.LeaderboardLeagues);
+        var seasons = new Seasons(settings.Clock, settings.SeasonLength);
+        var dispatcher = new CallDispatcher(database, players, boards, seasons, content.Pages);
+        return new Routes(
+            new ApiEndpoint(dispatcher, content, settings.Clock, settings.Logger),
+            new PublicTopEndpoint(database, boards),
+            new LogEndpoints(settings.Logger),
+            settings.Logger);
+    }
+}

@@ -1,0 +1,17 @@
+using Ferrowick.Server.Boards;
+using Ferrowick.Server.Storage;
+using S;
+using VarnokLib.ServerShared;
+
+namespace Ferrowick.Server.Http;
+
+/// <summary>The top of a board as JSON, for anyone who asks.</summary>
+internal sealed class PublicTopEndpoint(Database database, BoardCalls boards)
+{
+    public byte[] Answer(byte[] body)
+    {
+        var query = JsonBody.Read<LeaderboardTopQuery>(body);
+        var top = new LeaderboardGetRankTop { Type = query.LeaderboardName, Amount = query.Count };
+        return JsonBody.Write(database.Transact(() => boards.Top(top)));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Security.Cryptography;
+using Ferrowick.Server.Api;
+using MessagePack;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json;
+using S;
+using VarnokLib.SharedLogic;
+using VarnokLib.SharedLogicBase;
+using VarnokLib.UniversalSerializer;
+
+namespace Ferrowick.Server.Players;
+
+/// <summary>Opens sessions, and replays the players' commands on their stored profiles.</summary>
+internal sealed class PlayerCalls(PlayerStore store, GameContent content, ILogger logger)
+{
+    // Honest play stays far below this. Without a limit, one player could make every replay slower than the last.
+    private const int MaxProfileBytes = 256 * 1024;
+
+    public Reply OpenSession(string? deviceId)
+    {
+        if (string.IsNullOrEmpty(deviceId))
+            return Reply.Refuse(ResponseCode.INCOMPLETE_REQUEST, "The device id is missing.");
+
+        // Passing through the rules gives a state to each module that has none yet.
+        var logic = store.FindByDevice(deviceId) is { } known ? Load(known.Profile) : CreateProfile();
+        var sessionId = CreateSessionId();
+        var player = store.StartSession(deviceId, logic.PlayerId.ToByteArray(), sessionId, logic.SerializedState);
+        var header = new Response
+        {
+            ResponseCode = ResponseCode.OK,
+            PlayerId = player.Id,
+            ShortId = player.ShortId,
+            SessionId = sessionId,
+        };
+        return new Reply(header, player.Profile);
+    }
+
+    /// <summary>Runs the call for the request's player, if the request is from that player's latest session.</summary>
+    public Reply InSession(Request request, Func<Player, Reply> call)
+    {
+        if (store.FindInSession(request.UserId, request.SessionId) is { } player)
+            return call(player);
+
+        // Player ids are public, so the profile goes only to the device that could ask for it anyway.
+        var owner = request.DeviceUniqueId is { } deviceId ? store.FindByDevice(deviceId) : null;
+        return Reply.Refuse(ResponseCode.WRONG_SESSION, profile: owner?.Profile);
+    }
+
+    public Reply ApplyBatch(Player player, int clientHash, DataCollection envelope)
+    {
+        var commands = Payload.Read<CommandBatch>(envelope.Data).commandsList;
+        if (commands is null || commands.Any(command => command?.SerializedCommandData is null))
+            throw Payload.Wrong("A command is missing.");
+
+        var logic = Load(player.Profile);
+        var storedSerialNumber = logic.CommandSerialNumber;
+        try
+        {
+            logic.ApplyCommands(commands);
+        }
+        catch (Exception error)
+        {
+            logger.LogInformation(error, "A batch of player {ShortId} cannot be replayed.", player.ShortId);
+            return Reply.Refuse(CodeFor(error), (error as SharedLogicException)?.Message, player.Profile);
+        }
+
+        // A batch sent again after a lost answer carries the hash of a state that may be long past.
+        if (logic.CommandSerialNumber == storedSerialNumber)
+            return Reply.Ok();
+
+        if (logic.GetStateControlHash() != clientHash)
+        {
+            var mismatch = DescribeMismatch(logic, commands, envelope.State);
+            return Reply.Refuse(ResponseCode.HASH_CHECK_FAILED, mismatch, player.Profile);
+        }
+
+        var profile = logic.SerializedState;
+        if (profile.Length > MaxProfileBytes)
+            return Reply.Refuse(ResponseCode.USER_STATE_SIZE_OVERFLOW, profile: player.Profile);
+
+        store.SaveProfile(player, profile);
+        return Reply.Ok();
+    }
+
+    // The lowest bit keeps it from 0, which a client sends while it has no session.
+    private static long CreateSessionId() => BitConverter.ToInt64(RandomNumberGenerator.GetBytes(sizeof(long))) | 1;
+
+    private static ResponseCode CodeFor(Exception replayError) => replayError switch
+    {
+        SharedLogicException { ExceptionType: SharedLogicExceptionType.LOST_COMMANDS } => ResponseCode.LOST_COMMANDS,
+        SharedLogicException { ExceptionType: SharedLogicExceptionType.WRONG_COMMANDS_ORDER } =>
+            ResponseCode.WRONG_COMMAND_ORDER,
+        MessagePackSerializationException => ResponseCode.WRONG_REQUEST_DATA,
+        _ => ResponseCode.UNKNOWN_SHARED_LOGIC_EXCEPTION,
+    };
+
+    // What the client sent can be anything, and failing to print it must not hide the mismatch.
+    private static string OrUnreadable(Func<string> describe)
+    {
+        try
+        {
+            return describe();
+        }
+        catch (Exception)
+        {
+            return "unreadable";
+        }
+    }
+
+    private string DescribeMismatch(SharedLogicCore logic, List<Command> commands, byte[]? clientState) =>
+        JsonConvert.SerializeObject(new HashMismatchInfo
+        {
+            Commands = OrUnreadable(() => logic.CommandsInJson(commands)),
+            Client = clientState is null ? "not sent" : OrUnreadable(() => Load(clientState).StateInJson()),
+            Server = logic.StateInJson(),
+        });
+
+    private SharedLogicCore CreateProfile() =>
+        new(new DefaultStateFactory().MakeDefaultState(Guid.NewGuid()), content.Definitions)
+        {
+            SharedLogicVersion = content.SharedConfig.SharedLogicVersion,
+        };
+
+    private SharedLogicCore Load(byte[] profile) => new(
+        Serializer.Deserialize<UserProfile>(profile) ?? throw new InvalidDataException("The profile is nil."),
+        content.Definitions);
+}
