@@ -68,4 +68,11 @@ public static class Children
     /// <summary>Makes the component's object a button, hit through the graphics on it and below it.</summary>
     public static Button AsButton(this Component component, Action? onClick = null) =>
         component.SceneObject.Add<Button>(button => button.Clicked += onClick);
+
+    /// <summary>Lets Escape press the button, always or only <paramref name="when"/> it leads back.</summary>
+    public static T AsBackControl<T>(this T button, Func<bool>? when = null) where T : Button
+    {
+        button.SceneObject.Add<BackControl>(control => control.Applies = when);
+        return button;
+    }
 }

@@ -1,0 +1,21 @@
+using Ferrowick.Game.Theme;
+
+namespace Ferrowick.Game.Startup;
+
+/// <summary>The list of every template that the game loads by its resource path.</summary>
+public static class GameTemplates
+{
+    /// <summary>Called once, before the first scene. Nothing is built until it is first shown.</summary>
+    public static void Register()
+    {
+        ThemeTemplates.Register();
+
+        // Menu
+
+        // Quiz
+
+        // Leaderboards
+
+        // Shop
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+using Tessel.Graphics;
+using Tessel.UI;
+
+namespace Ferrowick.Game.Theme;
+
+/// <summary>A rounded box with depth: raised, with a dark lip below its face, or sunk, with a dark edge above it.</summary>
+public sealed class BevelBox : Graphic
+{
+    private const float GlossMargin = 5;
+
+    public float Radius { get; set => SetAndRepaint(ref field, value); }
+
+    /// <summary>The height of the lip or, if negative, of the edge. Both lie inside the rectangle.</summary>
+    public float Depth { get; set => SetAndRepaint(ref field, value); }
+
+    /// <summary>The colour of the lip or edge; by default a darker shade of the face.</summary>
+    public Color? EdgeColor { get; set => SetAndRepaint(ref field, value); }
+
+    /// <summary>How far a raised face is pushed down over its lip.</summary>
+    public float Sink { get; set => SetAndRepaint(ref field, value); }
+
+    /// <summary>Whether light falls on the upper part of the face.</summary>
+    public bool HasGloss { get; set => SetAndRepaint(ref field, value); }
+
+    protected override void Draw(in DrawContext context)
+    {
+        var (canvas, paint, bounds) = (context.Canvas, context.Paint, context.Bounds);
+        var depth = context.Snap(Math.Abs(Depth));
+        var sink = context.Snap(Sink);
+
+        // The edge is drawn only as far as it shows, which spares filling a large panel twice.
+        var edgeHeight = Math.Min(2 * Radius + depth, bounds.Height - depth);
+        var isRaised = Depth >= 0;
+        var edge = isRaised ? bounds with { Top = bounds.Bottom - edgeHeight } : bounds with { Bottom = edgeHeight };
+        var face = SKRect.Create(0, isRaised ? sink : depth, bounds.Width, bounds.Height - depth);
+
+        paint.Color = (EdgeColor ?? Color.Darker(0.38f)).WithAlpha(Alpha) * context.Tint;
+        canvas.DrawRoundRect(edge, Radius, Radius, paint);
+        paint.Color = context.Color;
+        canvas.DrawRoundRect(face, Radius, Radius, paint);
+        if (HasGloss)
+            DrawGloss(face, context);
+    }
+
+    private void DrawGloss(SKRect face, in DrawContext context)
+    {
+        var margin = context.Snap(GlossMargin);
+        var gloss = new SKRect(
+            face.Left + margin, face.Top + margin, face.Right - margin, face.Top + context.Snap(face.Height * 0.46f));
+        context.Paint.Color = Color.Lighter(0.14f) * context.Tint;
+        context.Canvas.DrawRoundRect(gloss, Radius - margin + 1, Radius - margin + 1, context.Paint);
+    }
+}
