@@ -4,13 +4,14 @@ using Varnok.Shared.Serialization;
 
 namespace VarnokLib.UniversalSerializer;
 
-/// <summary>Plain MessagePack through the resolver chain that the library holds as its process default.</summary>
+/// <summary>Plain MessagePack through the resolver chain.</summary>
+/// <remarks>It names the chain in every call: all load contexts of a process share the library's default.</remarks>
 public sealed class BinaryMessagePackSerializer : ISerializer
 {
     // The library's own overload for a run-time type compiles expression trees, which would slow the start.
     private static readonly ConcurrentDictionary<Type, IReader> Readers = new();
 
-    // Without the chain the library would quietly use its own resolvers, which write other bytes and trust input.
+    // Direct callers of the library would otherwise get its own resolvers, which write other bytes and trust input.
     static BinaryMessagePackSerializer() => ResolverChain.Install();
 
     private interface IReader
