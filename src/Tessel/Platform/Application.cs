@@ -51,6 +51,15 @@ public static class Application
             Log.Warning($"\"{address}\" is not a web address and was not opened.");
     }
 
+    /// <summary>Opens an HTML page of the content folder in the browser. Any other file is refused.</summary>
+    public static void OpenShippedPage(string relativePath)
+    {
+        if (ContentPaths.Find(relativePath) is { } path && Path.GetExtension(path) == ".html")
+            Host.OpenUrl(new Uri(path));
+        else
+            Log.Warning($"\"{relativePath}\" is not a shipped page and was not opened.");
+    }
+
     /// <summary>Ends the application after the current frame.</summary>
     public static void Quit(int exitCode = 0) => Engine.Current.Quit(exitCode);
 

@@ -1,3 +1,5 @@
+using Tessel.Platform;
+
 namespace Tessel.Scenes;
 
 /// <summary>Templates, data assets, texts and whatever else the application ships, by path.</summary>
@@ -43,11 +45,9 @@ public static class Resources
         if (Load<string>(path) is { } registered)
             return registered;
 
-        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Engine.Current.Host.ContentFolder));
         var file = TextExtensions
-            .Select(extension => Path.GetFullPath(path + extension, folder))
-            .Where(candidate => candidate.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            .FirstOrDefault(File.Exists);
+            .Select(extension => ContentPaths.Find(path + extension))
+            .FirstOrDefault(found => found is not null);
         return file is null ? null : File.ReadAllText(file);
     }
 

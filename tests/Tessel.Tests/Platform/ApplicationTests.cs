@@ -44,4 +44,20 @@ public sealed class ApplicationTests
 
         Assert.Equal([new Uri("https://example.org/terms")], engine.Host.OpenedUrls);
     }
+
+    [Fact]
+    public void Only_pages_inside_the_content_folder_are_opened_as_files()
+    {
+        using var engine = new TestEngine();
+        var content = Directory.CreateDirectory(Path.Combine(engine.DataFolder, "my #1 game")).FullName;
+        engine.Host.ContentFolder = content;
+        string[] files = ["../outside.html", "run.sh", "terms.html"];
+        foreach (var file in files)
+            File.WriteAllText(Path.Combine(content, file), "");
+
+        foreach (var file in files.Append("missing.html"))
+            Application.OpenShippedPage(file);
+
+        Assert.Equal(Path.Combine(content, "terms.html"), Assert.Single(engine.Host.OpenedUrls).LocalPath);
+    }
 }

@@ -39,6 +39,9 @@ public class Config : DataAsset, IDependent
     /// <summary>The game server's address; a request appends "/" and its method name.</summary>
     public string DynamicURL = "http://127.0.0.1:50626/api";
 
+    /// <summary>The web host of the terms and the privacy policy. Empty opens the pages shipped as content.</summary>
+    public string WebHostURL = "";
+
     /// <summary>The start of the overlay's address; the application's version and ".json" follow it directly.</summary>
     public string ConfigOverrideBaseURL = "http://127.0.0.1/config";
 
