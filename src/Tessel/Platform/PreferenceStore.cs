@@ -41,10 +41,10 @@ internal sealed class PreferenceStore : EngineSystem
 
     public void Delete(string key) => _hasChanges |= _values.Remove(key);
 
-    public void Save()
+    public bool Save()
     {
         if (!_hasChanges)
-            return;
+            return true;
 
         try
         {
@@ -55,6 +55,8 @@ internal sealed class PreferenceStore : EngineSystem
         {
             Log.Error($"The preferences cannot be saved: {exception.Message}");
         }
+
+        return !_hasChanges;
     }
 
     protected internal override void OnPauseChanged(bool isPaused) => Save();

@@ -23,5 +23,6 @@ public static class Preferences
     public static void Delete(string key) => Store.Delete(key);
 
     /// <summary>Writes the changes to disk now. A failure is logged, and the next save tries again.</summary>
-    public static void Save() => Store.Save();
+    /// <returns>Whether the file now holds every change.</returns>
+    public static bool Save() => Store.Save();
 }

@@ -3,7 +3,6 @@ using TesselDI;
 using VarnokLib.ClientConfig;
 using VarnokLib.SaveSystem;
 using VarnokLib.SharedLogicBase;
-using Command = VarnokLib.SharedLogicBase.Command;
 
 namespace VarnokLib.SharedLogicClient;
 
@@ -26,7 +25,7 @@ public sealed partial class CommandProcessor
 
     /// <summary>Replays the whole stored log; the logic skips the commands that its state already holds.</summary>
     public static void ApplyCommandsFromLogToState(ISharedLogic logic) =>
-        logic.ApplyCommands(ReadLog(RegisteredStorage).ConvertAll(ToRecorded));
+        logic.ApplyCommands(ReadLog(RegisteredStorage).ConvertAll(stored => stored.ToRecorded()));
 
     /// <summary>
     /// Builds the logic to register. In offline mode it also holds the stored commands that the server has not seen;
@@ -81,11 +80,4 @@ public sealed partial class CommandProcessor
 
     private static void EmptyLog(IStorage storage) =>
         storage.RemoveCommandsRange(storage.FirstCommandSerial, storage.LastCommandSerial);
-
-    private static Command ToRecorded(SaveSystem.Command stored) => new()
-    {
-        Timestamp = stored.Timestamp,
-        SerialNumber = stored.SerialNumber,
-        SerializedCommandData = stored.SerializedCommandData,
-    };
 }

@@ -55,7 +55,7 @@ public sealed partial class CommandProcessor
 
         return new CommandBatch
         {
-            commandsList = taken.ConvertAll(ToRecorded),
+            commandsList = taken.ConvertAll(stored => stored.ToRecorded()),
             controlHash = hash,
             SharedLogicCrc = first.SharedLogicCrc,
             DefinitionsVersion = first.DefinitionsVersion,

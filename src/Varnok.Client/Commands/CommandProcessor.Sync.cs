@@ -142,15 +142,9 @@ public sealed partial class CommandProcessor
         ThrowIfWriteFailed();
         foreach (var command in PendingCommands)
         {
-            _storage.AddCommand(new SaveSystem.Command
-            {
-                SerialNumber = command.SerialNumber,
-                SerializedCommandData = command.SerializedCommandData,
-                Timestamp = command.Timestamp,
-                SharedLogicCrc = _config.SharedConfig?.SharedLogicCrc ?? 0,
-                DefinitionsVersion = _config.SharedConfig?.DefinitionsVersion ?? 0,
-                Hash = command == PendingCommands[^1] ? state.ControlHash : null,
-            });
+            int? hash = command == PendingCommands[^1] ? state.ControlHash : null;
+            _storage.AddCommand(
+                SaveSystem.Command.Of(command, RAMBuffer.SharedLogicCrc, RAMBuffer.DefinitionsVersion, hash));
             ThrowIfWriteFailed();
         }
 

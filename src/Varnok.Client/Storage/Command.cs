@@ -17,4 +17,19 @@ public sealed class Command
 
     /// <summary>The command's time, in UTC ticks.</summary>
     public long Timestamp { get; set; }
+
+    internal static Command Of(
+        SharedLogicBase.Command recorded, uint sharedLogicCrc, uint definitionsVersion, int? hash) => new()
+        {
+            SerialNumber = recorded.SerialNumber,
+            SerializedCommandData = recorded.SerializedCommandData,
+            Timestamp = recorded.Timestamp,
+            SharedLogicCrc = sharedLogicCrc,
+            DefinitionsVersion = definitionsVersion,
+            Hash = hash,
+        };
+
+    /// <summary>The command as the logic runs it and as a batch carries it.</summary>
+    internal SharedLogicBase.Command ToRecorded() =>
+        new() { Timestamp = Timestamp, SerialNumber = SerialNumber, SerializedCommandData = SerializedCommandData };
 }

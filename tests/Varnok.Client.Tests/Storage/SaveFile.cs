@@ -1,0 +1,24 @@
+using Microsoft.Data.Sqlite;
+
+namespace Varnok.Client.Tests.Storage;
+
+/// <summary>Reaches into the database of a data folder behind the game's back.</summary>
+public sealed class SaveFile(string dataFolder)
+{
+    public string Path { get; } = System.IO.Path.Combine(dataFolder, "database.sqlite");
+
+    /// <summary>Runs statements and returns the first value they yield.</summary>
+    public object? Run(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>Makes every insert fail. With "rollback", SQLite also ends the transaction, as a full disk can.</summary>
+    public void BreakWritesTo(string table, string how = "abort") =>
+        Run($"create trigger Broken before insert on {table} begin select raise({how}, 'disk is full'); end");
+
+    public void Mend() => Run("drop trigger Broken");
+}
