@@ -24,12 +24,12 @@ public class ExecutionTests
             (0xDEE905D7, SharedLogicCommand.MainModule.DebugGiveEnergy),
             (0x02E565EF, SharedLogicCommand.MainModule.DebugRemoveEnergy),
             (0x55C807D6, SharedLogicCommand.MoneyModule.CheckBalance),
-            (0xB148905E, () => SharedLogicCommand.MoneyModule.BuyMoneyPacket("packet")),
+            (0xB148905E, () => SharedLogicCommand.MoneyModule.BuyMoneyPacket("coins_pouch")),
             (0x719F3FB3, () => SharedLogicCommand.PremiumShopModule.SetDeveloperPayload(null)),
             (0x47999C78, () => SharedLogicCommand.PremiumShopModule.ClaimItem("premium", receipt)),
-            (0xC286C0A3, () => SharedLogicCommand.PropertyModule.BuyProperty("hut")),
-            (0xC307E20A, () => SharedLogicCommand.PropertyModule.SetPropertyAsOwned("hut")),
-            (0x7D3973F2, () => SharedLogicCommand.PropertyModule.SetSpotted("hut")),
+            (0xC286C0A3, () => SharedLogicCommand.PropertyModule.BuyProperty("oak_workbench")),
+            (0xC307E20A, () => SharedLogicCommand.PropertyModule.SetPropertyAsOwned("golden_hammer")),
+            (0x7D3973F2, () => SharedLogicCommand.PropertyModule.SetSpotted("diamond_anvil")),
             (0xEBCA28DB, () => CommandProcessor.Process<object, MainModule_StartQuiz>(new())),
         ];
 
@@ -37,9 +37,8 @@ public class ExecutionTests
             issue();
 
         var sent = BatchIn(client.Peer.Next()).commandsList!;
-        Assert.Equal(
-            commands.Select(command => command.Id),
-            sent.Select(command => (uint)Serializer.Deserialize<CommandContainer>(command.SerializedCommandData!)!.CommandId));
+        var containers = sent.Select(command => Serializer.Deserialize<CommandContainer>(command.SerializedCommandData!));
+        Assert.Equal(commands.Select(command => command.Id), containers.Select(packed => (uint)packed!.CommandId));
         Assert.Equal(Enumerable.Range(1, commands.Length), sent.Select(command => command.SerialNumber));
         Assert.Equal((70, 40, "Ada"), (client.Main.GlobalScore, client.Main.DailyScore, client.Main.Name));
     }
@@ -98,8 +97,9 @@ public class ExecutionTests
         client.Engine.RunFor(1);
         client.Engine.Minimize();
         Assert.Empty(client.Peer.Calls);
-        Assert.Equal(mode == SyncMode.Online ? null : soundState, Storage.UserProfile);
-        Assert.Equal(mode == SyncMode.Offline ? [null, soundHash] : [], Storage.GetCommands(1, 9).Select(c => c.Hash));
+        Assert.Equal(mode == SyncMode.Online ? null : soundState, Saves.UserProfile);
+        int?[] hashes = mode == SyncMode.Offline ? [null, soundHash] : [];
+        Assert.Equal(hashes, Saves.GetCommands(1, 9).Select(command => command.Hash));
     }
 
     [FreshTheory]

@@ -37,9 +37,9 @@ public sealed class PlayingClient : ConnectedClient
         RequestQueueEventProcessor.OnSharedLogicExceptionEvent += CriticalErrors.Add;
     }
 
-    public static IStorage Storage => Container.Resolve<IStorage>()!;
+    public static IStorage Saves => Container.Resolve<IStorage>()!;
 
-    public static int[] StoredSerials => StorageContractTests.SerialsIn(Storage);
+    public static int[] StoredSerials => StorageContractTests.SerialsIn(Saves);
 
     public CommandProcessor Processor { get; }
 

@@ -27,7 +27,7 @@ public class SyncTests
 
         client.Engine.Skip(2);
         Assert.Equal(2, client.SaveCount);
-        Assert.Equal(client.Logic.SerializedState, Storage.UserProfile);
+        Assert.Equal(client.Logic.SerializedState, Saves.UserProfile);
         Assert.Empty(StoredSerials);
         Assert.Empty(client.Peer.Calls);
     }
@@ -61,7 +61,7 @@ public class SyncTests
         client.Peer.Refuse(times: 4);
 
         Assert.Equal([1, 2, 3], StoredSerials);
-        Assert.Equal(client.Logic.SerializedState, Storage.UserProfile);
+        Assert.Equal(client.Logic.SerializedState, Saves.UserProfile);
         Assert.Equal("ProcessCommandsBatchRequest", first.Method);
         var (header, batch) = (first.Header.ProcessCommandsBatchRequest!, BatchIn(first));
         Assert.Equal((hash, hash, 2), (batch.controlHash, header.hashCode, header.CommandCount));
@@ -89,7 +89,7 @@ public class SyncTests
         client.Peer.Answer();
 
         Assert.Equal([2, 3], SerialsIn(client.Peer.Answer()));
-        Assert.Equal(client.Logic.SerializedState, Storage.UserProfile);
+        Assert.Equal(client.Logic.SerializedState, Saves.UserProfile);
         Assert.Empty(StoredSerials);
     }
 
@@ -97,6 +97,7 @@ public class SyncTests
     public void ABatchEndsWhereTheVersionChanges()
     {
         using var client = new PlayingClient(SyncMode.Offline).Begin();
+        client.Config.CommandsSyncTimeout = 10;
         StartQuiz(2);
         var hash = client.Logic.GetStateControlHash();
         client.Engine.Minimize();
@@ -118,11 +119,12 @@ public class SyncTests
     public void ABatchWithoutAHashIsNotSent(string edit, string error)
     {
         using var client = new PlayingClient(SyncMode.Offline).Begin();
+        client.Config.CommandsSyncTimeout = 10;
         StartQuiz(2);
         client.Engine.Minimize();
         client.File.Run($"update Command set {edit} where SerialNumber = 2");
         client.Engine.Restore();
-        client.Engine.RunFor(1);
+        client.Engine.RunFor(11);
 
         client.ExpectCriticalError(error);
         Assert.Empty(client.Peer.Calls);
@@ -141,12 +143,12 @@ public class SyncTests
         client.Engine.RunFor(1);
 
         client.ExpectCriticalError(StorageFailure);
-        Assert.Equal((0, true, false), (client.SaveCount, Storage.IsStorageEmpty, Storage.IsHaveAnyCommands));
+        Assert.Equal((0, true, false), (client.SaveCount, Saves.IsStorageEmpty, Saves.IsHaveAnyCommands));
         Assert.Empty(client.Peer.Calls);
 
         client.File.Mend();
         client.Engine.RunUntil(() => client.SaveCount == 1);
-        Assert.Equal(client.Logic.SerializedState, Storage.UserProfile);
+        Assert.Equal(client.Logic.SerializedState, Saves.UserProfile);
         Assert.Equal(mode == SyncMode.Offline ? [1, 2] : [], StoredSerials);
     }
 
@@ -161,7 +163,7 @@ public class SyncTests
             (client.Config.CommandsBatchSize, client.Config.CommandsSyncTimeout) = (100, 100);
             StartQuiz();
             client.Engine.Minimize();
-            Assert.Equal(client.Logic.SerializedState, Storage.UserProfile);
+            Assert.Equal(client.Logic.SerializedState, Saves.UserProfile);
 
             client.Engine.Restore();
             SharedLogicCommand.MainModule.RegisterGlobalResult(70, "Last-minute");
@@ -189,7 +191,7 @@ public class SyncTests
         client.Engine.RunFor(1);
         client.Engine.Minimize();
 
-        Assert.Equal(carriesProfile ? [7] : ownProfile, Storage.UserProfile);
+        Assert.Equal(carriesProfile ? [7] : ownProfile, Saves.UserProfile);
         Assert.Empty(StoredSerials);
         Assert.Equal((1, 1), (client.Logic.CommandSerialNumber, client.Peer.Calls.Count));
     }

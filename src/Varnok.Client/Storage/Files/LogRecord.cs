@@ -11,16 +11,10 @@ internal readonly record struct LogRecord(byte[] Payload, uint StoredCrc)
 {
     private const int FrameLength = sizeof(int) + sizeof(uint);
 
-    public uint ComputedCrc => Crc32.Compute(Payload);
+    private static readonly MessagePackSerializerOptions Options =
+        ResolverChain.Options.WithCompression(MessagePackCompression.Lz4Block);
 
-    private static MessagePackSerializerOptions Options
-    {
-        get
-        {
-            ResolverChain.Install();
-            return MessagePackSerializer.DefaultOptions.WithCompression(MessagePackCompression.Lz4Block);
-        }
-    }
+    public uint ComputedCrc => Crc32.Compute(Payload);
 
     public static byte[] Encode(Command command)
     {

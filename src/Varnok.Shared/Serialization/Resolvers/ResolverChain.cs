@@ -7,8 +7,8 @@ namespace Varnok.Shared.Serialization;
 /// <summary>The resolvers that every serialization goes through; the first to know a type serves it.</summary>
 public sealed class ResolverChain : IFormatterResolver
 {
-    // Whatever is read may come from the network or from an edited file.
-    internal static readonly MessagePackSerializerOptions Options =
+    /// <summary>The chain, distrusting its input, which may come from the network or from an edited file.</summary>
+    public static readonly MessagePackSerializerOptions Options =
         new MessagePackSerializerOptions(new ResolverChain()).WithSecurity(MessagePackSecurity.UntrustedData);
 
     private static volatile IFormatterResolver? _engineValues;
