@@ -4,7 +4,7 @@ using Tessel.Scenes;
 
 namespace Tessel.Services.Connectivity;
 
-/// <summary>Keeps checking that the device has a network and, if given a page to fetch, that it leads somewhere.</summary>
+/// <summary>Keeps checking that the device has a network and, if given a page, that the page loads.</summary>
 public class ConnectionVerifier : Component
 {
     private const float PeriodSeconds = 5;

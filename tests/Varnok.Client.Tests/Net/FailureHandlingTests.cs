@@ -227,7 +227,7 @@ public sealed class FailureHandlingTests : ConnectedClient
 
         public string CurrentLocale { get; set; } = "en_US";
 
-        public SystemLanguage CurrentLanguage => default!;
+        public SystemLanguage CurrentLanguage => SystemLanguage.English;
 
         public List<string> Languages => [CurrentLocale];
 

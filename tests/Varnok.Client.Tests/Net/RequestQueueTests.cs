@@ -25,8 +25,13 @@ public sealed class RequestQueueTests : ConnectedClient
         Engine.RunFor(5);
         Assert.Equal(["First", "First", "First"], Peer.Calls.Select(call => call.Method));
 
-        var first = Peer.Answer(
-            new Response { ResponseCode = ResponseCode.OK, PlayerId = Player.ToByteArray(), SessionId = 7, ShortId = 9 });
+        var first = Peer.Answer(new Response
+        {
+            ResponseCode = ResponseCode.OK,
+            PlayerId = Player.ToByteArray(),
+            SessionId = 7,
+            ShortId = 9,
+        });
         var second = Peer.Answer(new Response { ResponseCode = ResponseCode.OK, PlayerId = [1, 2], ShortId = -1 });
         Peer.Answer(new Response { ResponseCode = ResponseCode.OK, PlayerId = new byte[16] });
 
@@ -111,7 +116,7 @@ public sealed class RequestQueueTests : ConnectedClient
     }
 
     [FreshTheory]
-    [InlineData(ResponseCode.WRONG_SESSION, "Can't process request - bad server response code: WRONG_SESSION here", "!")]
+    [InlineData(ResponseCode.BANNED, "Can't process request - bad server response code: BANNED here", "!")]
     [InlineData(ResponseCode.WRONG_REQUEST_SERIAL_NUMBER, "Can't process request: wrong request serial number", "")]
     public void ARefusedRequestIsDroppedAndTheNextGoesOut(ResponseCode code, string message, string loggedSuffix)
     {
@@ -219,7 +224,7 @@ public sealed class RequestQueueTests : ConnectedClient
         var address = new TaskCompletionSource<string>();
         Container.RegisterInstance(new StartingServer(address.Task));
         Send();
-        Engine.RunFor(20);
+        Engine.RunFor(14);
         Assert.Equal((0, 0), (Peer.Calls.Count, Queue.CurrentRequestFailureCount));
 
         address.SetResult("http://127.0.0.1:1234/api");
@@ -228,17 +233,22 @@ public sealed class RequestQueueTests : ConnectedClient
         Assert.Equal("http://127.0.0.1:1234/api/Any", Assert.Single(Peer.Calls).Address);
     }
 
-    [FreshFact]
-    public void AServerThatFailsToStartIsAnOutageAndNoOtherIsAskedInstead()
+    [FreshTheory]
+    [InlineData(true, "Disk full.")]
+    [InlineData(false, "Connection timeout.")]
+    public void AServerThatNeverStartsIsAnOutageAndNoOtherIsAskedInstead(bool saysWhy, string reason)
     {
-        Container.RegisterInstance(new StartingServer(Task.FromException<string>(new IOException("Disk full."))));
+        var address = new TaskCompletionSource<string>();
+        if (saysWhy)
+            address.SetException(new IOException(reason));
+        Container.RegisterInstance(new StartingServer(address.Task));
         string? warning = null;
         Queue.OnConnectionWarning += (_, exception) => warning = exception.Message;
         Send();
 
-        Engine.RunUntil(() => warning is not null, withinSeconds: 3);
+        Engine.RunUntil(() => warning is not null);
 
-        Assert.Contains("Disk full.", warning);
+        Assert.Contains(reason, warning);
         Assert.Empty(Peer.Calls);
     }
 }

@@ -6,7 +6,7 @@ using VarnokLib.UniversalSerializer;
 
 namespace Varnok.Client.Tests.Net;
 
-/// <summary>Takes the network's place: records every HTTP request and leaves it hanging until the test answers.</summary>
+/// <summary>Stands for the network: records each HTTP request and lets it hang until the test answers.</summary>
 public sealed class ScriptedPeer
 {
     public static readonly DateTime ServerTime = new(2031, 3, 4, 5, 6, 7, DateTimeKind.Utc);

@@ -45,7 +45,7 @@ public sealed class DefinitionsUpdater
         }
     }
 
-    /// <summary>Replaces the cache. A failure is only logged: the server sends the set again at the next start.</summary>
+    /// <summary>Replaces the cache. A failure is only logged: the next start is sent the set again.</summary>
     public void SaveDefinitions(DefsData defsData)
     {
         try

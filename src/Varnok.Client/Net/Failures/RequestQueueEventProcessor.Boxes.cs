@@ -47,8 +47,8 @@ public partial class RequestQueueEventProcessor
 
     protected virtual void ShowOldVersionIos() => ShowOldVersion("SystemErrorWrongVersionIos");
 
-    protected virtual void ShowConnectionProblem() =>
-        _connectionProblemBox = GenericMessageBoxScreen.Show(ServerMessageBoxes.ConnectionProblem(_localization, Retry));
+    protected virtual void ShowConnectionProblem() => _connectionProblemBox =
+        GenericMessageBoxScreen.Show(ServerMessageBoxes.ConnectionProblem(_localization, Retry));
 
     protected virtual void ShowDefenitionsUpdatedMessage() => GenericMessageBoxScreen.Show(new GenericMessageBoxDef
     {

@@ -21,8 +21,8 @@ public partial class RequestQueueEventProcessor
             return;
         }
 
-        _requestQueue.SendRequest(
-            "DefsRequest", new Request { DefsRequest = new() }, (_, answer) => Compare(client, answer.Read<DefsData>()));
+        var header = new Request { DefsRequest = new() };
+        _requestQueue.SendRequest("DefsRequest", header, (_, answer) => Compare(client, answer.Read<DefsData>()));
     }
 
     /// <summary>Where a game can open two differing pages in a merge tool. By default it does nothing.</summary>

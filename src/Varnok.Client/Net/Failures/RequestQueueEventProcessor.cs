@@ -29,7 +29,7 @@ public partial class RequestQueueEventProcessor : Component
     /// <summary>Whether a fatal event has been handled.</summary>
     public bool CriticalError { get; private set; }
 
-    /// <summary>Also shows outages that offline play would ride out: for the start-up, which needs the server.</summary>
+    /// <summary>Also shows outages that offline play would ride out, as the start-up cannot.</summary>
     public bool ShowsConnectionWarnings { get; set; }
 
     protected override void Start()

@@ -10,24 +10,21 @@ namespace VarnokLib.ServerClientUtils;
 // Posting a request, watching the attempt, and trying again when it fails.
 public sealed partial class RequestQueue
 {
+    private const string TimeoutReason = "Connection timeout.";
+
     private void ProcessRequest(RequestQueueItem item)
     {
         if (item.NextAttemptTimestamp > Time.RealSeconds)
             return;
 
         item.SendTimstamp ??= Time.UtcNow;
-        if (_startingServer?.Address is { IsCompletedSuccessfully: false } start)
-        {
-            // The configured address is no fallback: another server there would replace this player's save.
-            var reason = start.Exception?.GetBaseException().Message ?? "The server did not start.";
-            ProcessTransportFail(item, reason);
+        if (MustWaitForServer(item))
             return;
-        }
 
         var loader = item.Loader ??= RunRequest(item);
         if (Time.RealSeconds - item.LoadingBeginTimestamp > ConnectionTimeout)
         {
-            ProcessTransportFail(item, "Connection timeout.");
+            ProcessTransportFail(item, TimeoutReason);
             return;
         }
 
@@ -44,6 +41,25 @@ public sealed partial class RequestQueue
                 ProcessAnswer(item, loader.Body);
                 break;
         }
+    }
+
+    // The configured address is no fallback: another server there would replace this player's save.
+    private bool MustWaitForServer(RequestQueueItem item)
+    {
+        if (_startingServer?.Address is not { } address)
+            return false;
+
+        if (address.IsCompletedSuccessfully)
+        {
+            _config.DynamicURL = address.Result;
+            return false;
+        }
+
+        if (address.Exception is { } failure)
+            ProcessTransportFail(item, failure.GetBaseException().Message);
+        else if (Time.RealSeconds - _createdSeconds > ConnectionTimeout)
+            ProcessTransportFail(item, TimeoutReason);
+        return true;
     }
 
     private HttpCall RunRequest(RequestQueueItem item)
@@ -63,8 +79,6 @@ public sealed partial class RequestQueue
             TryStoreCommandOnDisk(item.PostData);
         }
 
-        if (_startingServer is not null)
-            _config.DynamicURL = _startingServer.Address.Result;
         item.LoadingBeginTimestamp = Time.RealSeconds;
         return HttpCall.Post($"{_config.DynamicURL}/{item.Method}", item.PostData);
     }

@@ -29,6 +29,7 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
     private readonly List<RequestQueueItem> _sequentialRequests = [];
     private readonly List<RequestQueueItem> _parallelRequests = [];
     private readonly StartingServer? _startingServer;
+    private readonly double _createdSeconds = Time.RealSeconds;
 
     public RequestQueue()
     {
@@ -174,9 +175,6 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
             Log.Warning("Request queue was frozen");
             return;
         }
-
-        if (_startingServer is { Address.IsCompleted: false })
-            return;
 
         ProcessAsync();
         if (Head is { } head)

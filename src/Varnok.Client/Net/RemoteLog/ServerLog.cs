@@ -52,7 +52,7 @@ public partial class ServerLog : Component
 
     public static void LogException(string tag, string message) => Log(LogLevel.Exception, tag, message);
 
-    /// <summary>Queues a line, making the client on first use. Does nothing unless the service is switched on.</summary>
+    /// <summary>Queues a line, making the client on first use. Does nothing while the service is off.</summary>
     public static void Log(LogLevel level, string tag, string message) =>
         (_instance ??= FindOrCreate())?.LogMessage(level, tag, message);
 
