@@ -1,4 +1,3 @@
-using Tessel;
 using Tessel.Platform;
 using Tessel.Scenes;
 using TesselDI;
