@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Tessel;
 using TesselDI;
 using VarnokLib.ClientConfig;
@@ -61,8 +62,9 @@ public sealed partial class CommandProcessor
         {
             ApplyCommandsFromLogToState(logic);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not DbException)
         {
+            // A log that merely could not be read says nothing against its commands, and must not be dropped.
             problem = exception.Message;
             return false;
         }
