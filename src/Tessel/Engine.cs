@@ -62,7 +62,7 @@ public sealed class Engine : IDisposable
 
     public int ExitCode { get; private set; }
 
-    /// <summary>Why the application could not go on, for whoever started it to show; null after a normal quit.</summary>
+    /// <summary>Why the application could not go on, for its starter to show; null after a normal quit.</summary>
     public string? FatalError { get; internal set; }
 
     internal FrameClock Clock { get; }

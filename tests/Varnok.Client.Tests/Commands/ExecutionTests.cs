@@ -37,7 +37,7 @@ public class ExecutionTests
             issue();
 
         var sent = BatchIn(client.Peer.Next()).commandsList!;
-        var containers = sent.Select(command => Serializer.Deserialize<CommandContainer>(command.SerializedCommandData!));
+        var containers = sent.Select(each => Serializer.Deserialize<CommandContainer>(each.SerializedCommandData!));
         Assert.Equal(commands.Select(command => command.Id), containers.Select(packed => (uint)packed!.CommandId));
         Assert.Equal(Enumerable.Range(1, commands.Length), sent.Select(command => command.SerialNumber));
         Assert.Equal((70, 40, "Ada"), (client.Main.GlobalScore, client.Main.DailyScore, client.Main.Name));

@@ -21,7 +21,8 @@ public sealed class RealServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        AuthKeySetting.Apply(Config.FromFiles<Config>(Path.Combine(GameContent.DefaultDirectory, "config.json")).AuthKey);
+        var config = Config.FromFiles<Config>(Path.Combine(GameContent.DefaultDirectory, "config.json"));
+        AuthKeySetting.Apply(config.AuthKey);
         _server = await GameServer.StartAsync(new ServerSettings(_serverFolder.Path));
     }
 
@@ -74,7 +75,7 @@ public sealed class RealServerTests : IAsyncLifetime
 
                 var random = new Random(runSeed);
                 using var http = new HttpClient();
-                client.Engine.Host.HttpResponder = (request, _) => Task.FromResult(PostUnreliably(http, request, random));
+                client.Engine.Host.HttpResponder = (call, _) => Task.FromResult(PostUnreliably(http, call, random));
                 for (var commands = random.Next(1, 20); commands > 0; commands--)
                 {
                     client.Engine.RunFor(random.NextDouble() / 2);
@@ -140,7 +141,8 @@ public sealed class RealServerTests : IAsyncLifetime
     private static byte[] FetchProfile(PlayingClient client)
     {
         byte[]? profile = null;
-        client.Queue.SendRequest("InitRequest", new Request { InitRequest = new() }, (_, answer) => profile = answer.Data);
+        var header = new Request { InitRequest = new() };
+        client.Queue.SendRequest("InitRequest", header, (_, answer) => profile = answer.Data);
         client.Engine.RunUntil(() => profile is not null);
         return profile!;
     }
@@ -152,7 +154,8 @@ public sealed class RealServerTests : IAsyncLifetime
         if (fate == 0)
             throw new HttpRequestException("The request was lost.");
 
-        var answer = http.Send(new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content });
+        var forwarded = new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content };
+        var answer = http.Send(forwarded);
         return fate == 1 ? throw new HttpRequestException("The answer was lost.") : answer;
     }
 

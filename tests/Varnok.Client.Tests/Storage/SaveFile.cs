@@ -16,7 +16,7 @@ public sealed class SaveFile(string dataFolder)
         return command.ExecuteScalar();
     }
 
-    /// <summary>Makes every insert fail. With "rollback", SQLite also ends the transaction, as a full disk can.</summary>
+    /// <summary>Makes every insert fail. With "rollback", that also ends the transaction, as a full disk can.</summary>
     public void BreakWritesTo(string table, string how = "abort") =>
         Run($"create trigger Broken before insert on {table} begin select raise({how}, 'disk is full'); end");
 

@@ -31,7 +31,7 @@ public sealed partial class Storage
         _logLengthAtBegin = null;
     }
 
-    /// <summary>Takes back only the commands added since the begin, which a second try would otherwise double.</summary>
+    /// <summary>Takes back only the commands added since the begin, which a second try would double.</summary>
     public void Rollback()
     {
         if (_logLengthAtBegin is { } length)

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace VarnokLib.SaveSystem.SQLiteStorage;
 
-/// <summary>A connection to one SQLite file that prepares each statement once. Values bind to ?1, ?2 and so on.</summary>
+/// <summary>A SQLite connection that prepares each statement once. Values bind to ?1, ?2 and so on.</summary>
 internal sealed class Database : IDisposable
 {
     private const int SqliteCorrupt = 11;

@@ -142,8 +142,8 @@ public sealed partial class Storage : IStorage
         if (serialFrom == 0 && serialTo == 0)
             return 0;
 
-        return Write(
-            LogTag, "RemoveCommand: ", "delete from Command where SerialNumber between ?1 and ?2", serialFrom, serialTo);
+        return Write(LogTag, "RemoveCommand: ", "delete from Command where SerialNumber between ?1 and ?2",
+            serialFrom, serialTo);
     }
 
     public void SetString(string key, string? val)
