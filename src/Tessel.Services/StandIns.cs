@@ -1,0 +1,28 @@
+using Tessel.Services.Ads;
+using Tessel.Services.RemoteConfiguration;
+using Tessel.Services.Store;
+
+namespace Tessel.Services;
+
+/// <summary>How the stand-ins for a phone's services behave. They work as they are when nothing is set.</summary>
+public sealed class StandIns : EngineSystem
+{
+    /// <summary>The running engine's settings. A change holds from the next call to a service.</summary>
+    public static StandIns Current => Engine.GetSystem<StandIns>();
+
+    public AdSettings Ads { get; set; } = new();
+
+    public StoreSettings Store { get; set; } = new();
+
+    public RemoteConfigSettings RemoteConfig { get; set; } = new();
+
+    /// <summary>What the store sells. Unless one is set, it is read from the content folder when first needed.</summary>
+    public ProductCatalogue Catalogue
+    {
+        get => field ??= ProductCatalogue.Parse(File.ReadAllText(ProductCatalogue.DefaultPath));
+        set;
+    }
+
+    /// <summary>Gives a text by its key. Where it gives nothing, or the key back, the English text is shown.</summary>
+    public Func<string, string?> Translate { get; set; } = _ => null;
+}

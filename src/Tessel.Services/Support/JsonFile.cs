@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tessel.Platform;
+
+namespace Tessel.Services.Support;
+
+/// <summary>What a stand-in remembers from one start to the next: a JSON file in the data folder.</summary>
+internal sealed class JsonFile(string fileName)
+{
+    private readonly string _path = Path.Combine(Application.DataFolder, fileName);
+
+    /// <summary>Strict enough that a value which was read has all the parts that its type promises.</summary>
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>The file's content, or a new value when there is none that can be read.</summary>
+    public T Read<T>() where T : new()
+    {
+        try
+        {
+            return File.Exists(_path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(_path), Options) ?? new() : new();
+        }
+        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
+        {
+            Log.Warning($"{_path} cannot be read and is set aside: {exception.Message}");
+            Try(() => File.Move(_path, _path + ".damaged", overwrite: true));
+            return new();
+        }
+    }
+
+    /// <summary>Replaces the file's content. A failure is logged and leaves the file as it was.</summary>
+    public bool TryWrite<T>(T value) =>
+        Try(() => AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(value, Options)));
+
+    private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private bool Try(Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"{_path} cannot be written: {exception.Message}");
+            return false;
+        }
+    }
+}
