@@ -42,5 +42,6 @@ public sealed class RemoteConfig : EngineSystem
     }
 
     /// <summary>The activated value, else the default, else false.</summary>
-    public bool GetBool(string key) => _activated.TryGetValue(key, out var value) ? value : _defaults.GetValueOrDefault(key);
+    public bool GetBool(string key) =>
+        _activated.TryGetValue(key, out var value) ? value : _defaults.GetValueOrDefault(key);
 }

@@ -1,4 +1,5 @@
 using Tessel.Scenes;
+using Tessel.Text;
 
 namespace Tessel.Services.Support;
 
@@ -8,7 +9,13 @@ internal abstract class Modal : Component
     /// <summary>The player wants out, by Escape or by a button.</summary>
     public abstract void Dismiss();
 
-    protected override void OnEnabled() => Engine.GetSystem<ModalStack>().Push(this);
+    protected override void OnEnabled()
+    {
+        // A field that is being edited would get the keys first.
+        foreach (var field in Scene.FindAll<TextField>())
+            field.Unfocus();
+        Engine.GetSystem<ModalStack>().Push(this);
+    }
 
     protected override void OnDisabled() => Engine.GetSystem<ModalStack>().Remove(this);
 }

@@ -80,10 +80,11 @@ public sealed partial class CommandProcessor
                 IsEditor = Application.IsDevelopmentBuild,
             },
         };
+        var lastSerialNumber = commands[^1].SerialNumber;
         _syncRequest = _requestQueue?.SendRequest(
             "ProcessCommandsBatchRequest",
             header,
-            KeepsCommandLog ? (_, _) => RemoveAccepted(commands) : null,
+            KeepsCommandLog ? (_, _) => RemoveAccepted(commands) : (_, _) => ReportSecured(lastSerialNumber),
             Serializer.Serialize(batch),
             _sharedLogic.SerializedState);
     }

@@ -127,6 +127,8 @@ public sealed partial class CommandProcessor
         }
 
         var loggedSerials = KeepsCommandLog ? SerialsOf(PendingCommands) : null;
+        if (SavesWithoutServer && PendingCommands is [.., var last])
+            ReportSecured(last.SerialNumber);
 
         // Cleared first, so that a command which a subscriber issues stays pending.
         PendingCommands.Clear();
