@@ -29,11 +29,13 @@ public sealed class GameServer : IDisposable
     /// <exception cref="IOException">The database or an address cannot be used; the message names it.</exception>
     public static Task<GameServer> StartAsync(ServerSettings settings) => Task.Run(async () =>
     {
-        var content = settings.Content ?? GameContent.Load(GameContent.DefaultDirectory);
+        var content = Task.Run(() => settings.Content ?? GameContent.Load(GameContent.DefaultDirectory));
         var database = Database.Open(settings.DataDirectory);
         try
         {
-            return new GameServer(await HttpHost.StartAsync(settings.Urls, Wire(settings, content, database)), database);
+            // A game's first screen waits for the server, so the content is read while the port is being opened.
+            var host = await HttpHost.StartAsync(settings.Urls, WireAsync(settings, content, database));
+            return new GameServer(host, database);
         }
         catch
         {
@@ -42,15 +44,16 @@ public sealed class GameServer : IDisposable
         }
     });
 
-    /// <summary>Stops at once. A call that is cut off is applied whole or not at all, and its client repeats it.</summary>
+    /// <summary>Stops at once. A call that is cut off is applied whole or not at all.</summary>
     public void Dispose()
     {
         _host.Dispose();
         _database.Dispose();
     }
 
-    private static Routes Wire(ServerSettings settings, GameContent content, Database database)
+    private static async Task<Routes> WireAsync(ServerSettings settings, Task<GameContent> loading, Database database)
     {
+        var content = await loading;
         var players = new PlayerCalls(new PlayerStore(database), content, settings.Logger);
         var boards = new BoardCalls(new BoardStore(database), content.Definitions.LeaderboardLeagues);
         var seasons = new Seasons(settings.Clock, settings.SeasonLength);

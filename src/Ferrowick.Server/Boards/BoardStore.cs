@@ -11,7 +11,7 @@ internal sealed class BoardStore(Database database)
     private const string Columns = "name, score, player, social_id";
     private const string BestFirst = "ORDER BY score DESC, id";
 
-    /// <summary>Keeps the score unless the player has a better one. A null name or social id keeps the stored.</summary>
+    /// <summary>Keeps the score unless the player has a better one. A null text keeps the stored text.</summary>
     public void Register(string board, byte[] playerId, int score, string? name, string? socialId) => database.Execute(
         """
         INSERT INTO scores (board, player, score, name, social_id) VALUES (?1, ?2, ?3, ?4, ?5)

@@ -10,7 +10,7 @@ using Microsoft.Extensions.Options;
 namespace Ferrowick.Server.Http;
 
 /// <summary>Kestrel by itself: the generic host would add start-up time and take over the process's signals.</summary>
-internal sealed class HttpHost(Routes routes) : IHttpApplication<HttpContext>, IDisposable
+internal sealed class HttpHost(Task<Routes> routes) : IHttpApplication<HttpContext>, IDisposable
 {
     // The routes limit the body themselves. Kestrel would hang up on a sender before it has read the refusal.
     private readonly KestrelServer _kestrel = new(
@@ -21,25 +21,27 @@ internal sealed class HttpHost(Routes routes) : IHttpApplication<HttpContext>, I
     /// <summary>The addresses that were bound, with the port that the system chose in place of 0.</summary>
     public IReadOnlyList<string> Addresses { get; private set; } = [];
 
+    /// <summary>Completes once the addresses are bound and the routes are ready.</summary>
     /// <exception cref="IOException">An address is malformed or cannot be bound.</exception>
-    public static async Task<HttpHost> StartAsync(string urls, Routes routes)
+    public static async Task<HttpHost> StartAsync(string urls, Task<Routes> routes)
     {
         var host = new HttpHost(routes);
         try
         {
             await host.ListenAsync(urls);
+            await routes;
             return host;
         }
-        catch (Exception error)
+        catch
         {
             host.Dispose();
-            throw new IOException($"Cannot listen on '{urls}': {error.Message}".ReplaceLineEndings(" "), error);
+            throw;
         }
     }
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
-    public Task ProcessRequestAsync(HttpContext context) => routes.AnswerAsync(context);
+    public async Task ProcessRequestAsync(HttpContext context) => await (await routes).AnswerAsync(context);
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {
@@ -50,9 +52,22 @@ internal sealed class HttpHost(Routes routes) : IHttpApplication<HttpContext>, I
     private async Task ListenAsync(string urls)
     {
         var addresses = _kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
-        foreach (var url in urls.Split(';', StringSplitOptions.TrimEntries))
-            addresses.Add(url);
-        await _kestrel.StartAsync(this, CancellationToken.None);
+        try
+        {
+            foreach (var url in urls.Split(';', StringSplitOptions.TrimEntries))
+            {
+                if (!url.StartsWith("http://", StringComparison.OrdinalIgnoreCase))
+                    throw new FormatException("An address must start with http://.");
+                addresses.Add(url);
+            }
+
+            await _kestrel.StartAsync(this, CancellationToken.None);
+        }
+        catch (Exception error)
+        {
+            throw new IOException($"Cannot listen on '{urls}': {error.Message}".ReplaceLineEndings(" "), error);
+        }
+
         Addresses = [.. addresses];
     }
 }

@@ -28,7 +28,7 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
             await response.Body.WriteAsync(Run(route, body, response));
     }
 
-    /// <summary>The whole body, or null if it is too long. A body that is cut off throws, which ends the request.</summary>
+    /// <summary>The whole body, or null if it is too long. One that is cut off throws, ending the request.</summary>
     private static async Task<byte[]?> ReadBodyAsync(PipeReader reader)
     {
         var read = await reader.ReadAtLeastAsync(MaxBodyBytes + 1);

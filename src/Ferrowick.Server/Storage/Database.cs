@@ -6,6 +6,7 @@ namespace Ferrowick.Server.Storage;
 internal sealed class Database : IDisposable
 {
     // A score's id grows with every new best, which makes it the order in which equal scores were reached.
+    // The rank index holds whole rows, so a top list is a few neighbouring pages on a board of any size.
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
@@ -24,7 +25,7 @@ internal sealed class Database : IDisposable
             name TEXT,
             social_id TEXT,
             UNIQUE (board, player));
-        CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score DESC, id);
+        CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score DESC, id, player, name, social_id);
         CREATE INDEX IF NOT EXISTS scores_by_social_id ON scores (board, social_id) WHERE social_id IS NOT NULL;
         COMMIT;
         """;

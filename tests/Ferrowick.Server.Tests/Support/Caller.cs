@@ -44,17 +44,15 @@ public sealed class Caller(string apiAddress, string? deviceId)
         {
             SerialNumber = Logic.CommandSerialNumber + 1,
             Timestamp = DateTime.UnixEpoch.AddMinutes(Logic.CommandSerialNumber).Ticks,
-            SerializedCommandData = Wrap(record),
+            SerializedCommandData = Serializer.Serialize(new CommandContainer
+            {
+                CommandId = CommandCode.CodeByName(typeof(TRecord).Name),
+                CommandData = Serializer.Serialize(record),
+            }),
         };
         Logic.Process<object>(command);
         return command;
     }
-
-    public static byte[] Wrap<TRecord>(TRecord record) => Serializer.Serialize(new CommandContainer
-    {
-        CommandId = CommandCode.CodeByName(typeof(TRecord).Name),
-        CommandData = Serializer.Serialize(record),
-    });
 
     public Task<Answer> SendBatch(List<Command> commands, int? hash = null, byte[]? state = null) =>
         Post(MessageCoder.AddSignature(BatchEnvelope(commands, hash, state)));

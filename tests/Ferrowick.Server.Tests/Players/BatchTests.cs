@@ -1,0 +1,120 @@
+using Ferrowick.Server.Tests.Support;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
+using S;
+using VarnokLib.SharedLogic.Modules;
+using VarnokLib.SharedLogicBase;
+
+namespace Ferrowick.Server.Tests.Players;
+
+public class BatchTests : ServerTest
+{
+    [Fact]
+    public async Task CommandsAreAppliedOnceHoweverOftenTheyAreSent()
+    {
+        var ada = await SignIn("ada");
+        List<Command> commands = [ada.Play(new MainModule_StartQuiz()), ada.Play(new MainModule_StartQuiz())];
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ada.SendBatch(commands)));
+        Assert.All(answers, answer => answer.AssertOk());
+
+        commands.Add(ada.Play(new MainModule_StartQuiz()));
+        (await ada.SendBatch(commands)).AssertOk();
+        (await ada.SendBatch(commands[..2], hash: 12345)).AssertOk();
+
+        Assert.Equal(ada.Logic.SerializedState, (await ada.Init()).Data);
+    }
+
+    [Theory]
+    [InlineData(ResponseCode.WRONG_SESSION)]
+    [InlineData(ResponseCode.LOST_COMMANDS)]
+    [InlineData(ResponseCode.WRONG_COMMAND_ORDER)]
+    [InlineData(ResponseCode.HASH_CHECK_FAILED)]
+    [InlineData(ResponseCode.WRONG_REQUEST_DATA)]
+    [InlineData(ResponseCode.UNKNOWN_SHARED_LOGIC_EXCEPTION)]
+    [InlineData(ResponseCode.USER_STATE_SIZE_OVERFLOW)]
+    public async Task ARefusedBatchChangesNothingAndReturnsTheStoredProfile(ResponseCode code)
+    {
+        var ada = await SignIn("ada");
+        (await ada.SendBatch([ada.Play(new MainModule_Login { season = 3 })])).AssertOk();
+        var stored = ada.Logic.SerializedState;
+        var commands = Enumerable.Range(0, 3).Select(_ => ada.Play(new MainModule_StartQuiz())).ToList();
+        switch (code)
+        {
+            case ResponseCode.WRONG_SESSION:
+                await SignIn("ada");
+                break;
+            case ResponseCode.LOST_COMMANDS:
+                commands.RemoveAt(0);
+                break;
+            case ResponseCode.WRONG_COMMAND_ORDER:
+                commands.Reverse(1, 2);
+                break;
+            case ResponseCode.HASH_CHECK_FAILED:
+                ada.Play(new MainModule_DebugGiveEnergy());
+                break;
+            case ResponseCode.WRONG_REQUEST_DATA:
+                commands[2].SerializedCommandData = [0xC1];
+                break;
+            case ResponseCode.UNKNOWN_SHARED_LOGIC_EXCEPTION:
+                commands[2].Timestamp = -1;
+                break;
+            case ResponseCode.USER_STATE_SIZE_OVERFLOW:
+                commands.Add(ada.Play(new PropertyModule_SetSpotted { id = new string('x', 300_000) }));
+                break;
+        }
+
+        var answer = await ada.SendBatch(commands);
+
+        Assert.Equal(code, answer.Code);
+        Assert.Equal(stored, answer.Header.ActualUserProfile);
+        Assert.Equal(stored, (await ada.Init()).Data);
+    }
+
+    [Fact]
+    public async Task TheClientsStateOnlyServesToExplainAMismatch()
+    {
+        var ada = await SignIn("ada");
+        List<Command> commands = [ada.Play(new MainModule_RegisterGlobalResult { result = 111 })];
+        var honestHash = ada.Logic.GetStateControlHash();
+        ada.Play(new MainModule_RegisterGlobalResult { result = 999_999 });
+        var forged = ada.Logic.SerializedState;
+
+        var refusal = await ada.SendBatch(commands, state: forged);
+        var info = JsonConvert.DeserializeObject<HashMismatchInfo>(refusal.Header.DebugInfo!)!;
+        Assert.Contains(nameof(MainModule_RegisterGlobalResult), info.Commands);
+        Assert.Contains("\"GlobalScore\": 999999", info.Client);
+        Assert.Contains("\"GlobalScore\": 111", info.Server);
+        Assert.Equal(ResponseCode.HASH_CHECK_FAILED, (await ada.SendBatch(commands, state: [0xC1])).Code);
+
+        (await ada.SendBatch(commands, honestHash, forged)).AssertOk();
+        await ada.Init();
+        Assert.Equal(111, ada.Logic.GetModule<MainModule>()!.GlobalScore);
+    }
+
+    [Fact]
+    public async Task AWriteThatFailsIsNotAnsweredOkAndCanBeRepeated()
+    {
+        var ada = await SignIn("ada");
+        List<Command> commands = [ada.Play(new MainModule_StartQuiz())];
+        ExecuteSql("CREATE TRIGGER broken AFTER UPDATE ON players BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
+
+        var failure = await ada.SendBatch(commands);
+
+        Assert.Equal((ResponseCode.SERVER_EXCEPTION, null), (failure.Code, failure.Header.DebugInfo));
+        Assert.True(Log.Errors.TryDequeue(out var logged));
+        Assert.Contains("disk is full", logged);
+
+        // Had the failed write stayed, the batch would count as applied and its hash would go unchecked.
+        ExecuteSql("DROP TRIGGER broken");
+        Assert.Equal(ResponseCode.HASH_CHECK_FAILED, (await ada.SendBatch(commands, hash: 1)).Code);
+        (await ada.SendBatch(commands)).AssertOk();
+    }
+
+    private void ExecuteSql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DataDirectory}/server.db;Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+}
