@@ -1,3 +1,5 @@
+using Ferrowick.Game.Menu;
+using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Theme;
 
 namespace Ferrowick.Game.Startup;
@@ -11,8 +13,10 @@ public static class GameTemplates
         ThemeTemplates.Register();
 
         // Menu
+        MenuTemplates.Register();
 
         // Quiz
+        ScreenTemplates.RegisterScreen<ResultScreen>(ResultScreenTemplate.Build);
 
         // Leaderboards
 

@@ -1,0 +1,28 @@
+using Ferrowick.Game.Art;
+using Ferrowick.Game.Theme;
+using Tessel.UI;
+
+namespace Ferrowick.Game.Menu;
+
+/// <summary>Builds the <see cref="MainMenuScreen"/>. Its top left corner is left to the <see cref="TopPanel"/>.</summary>
+internal static class MainMenuScreenTemplate
+{
+    public static void Build(MainMenuScreen menu)
+    {
+        var tools = menu.AddRect("Tools").AtRight(Metrics.Margin, 118).AtTop(16, Metrics.IconButtonSide)
+            .AsRow(spacing: 10);
+        tools.AddIconButton("Help", Glyphs.Help, menu.OnHelpPressed);
+        tools.AddIconButton("Settings", Pictures.Gear, menu.OnSettingsPressed);
+
+        menu.AddLogo();
+
+        menu.AddButton("menu_play", ButtonStyle.Go.Large, menu.OnStartMainModePressed).FillWidth(60).AtTop(324, 88);
+        menu.dailyRunModeName = menu.AddBlankButton("DailyChallenge", ButtonStyle.Accent, menu.OnDailyChallengePressed)
+            .FillWidth(60).AtTop(430, 70).Caption;
+
+        var links = menu.AddRect("Links").FillWidth(40).AtTop(802, 60).AsRow(spacing: 14);
+        links.AddRect("Leaders").AddButton("menu_leaders", ButtonStyle.Plain.Small, menu.OnTopLeadersPressed);
+        links.AddRect("Daily").AddButton("menu_daily", ButtonStyle.Plain.Small, menu.OnDailyLeadersPressed);
+        links.AddRect("Shop").AddButton("menu_shop", ButtonStyle.Shop.Small, menu.OnShopPressed);
+    }
+}
