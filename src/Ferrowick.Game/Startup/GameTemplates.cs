@@ -1,5 +1,7 @@
+using Ferrowick.Game.Leaderboards;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz;
+using Ferrowick.Game.Shop;
 using Ferrowick.Game.Theme;
 
 namespace Ferrowick.Game.Startup;
@@ -19,7 +21,9 @@ public static class GameTemplates
         ScreenTemplates.RegisterScreen<ResultScreen>(ResultScreenTemplate.Build);
 
         // Leaderboards
+        ScreenTemplates.RegisterScreen<LeaderboardScreen>(LeaderboardScreenTemplate.Build);
 
         // Shop
+        ShopTemplates.Register();
     }
 }

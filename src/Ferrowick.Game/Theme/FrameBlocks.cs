@@ -14,10 +14,13 @@ public static class FrameBlocks
     extension(Component root)
     {
         /// <summary>Adds a screen's back button and returns the title beside it, for localising or filling.</summary>
-        public Label AddTitleBar(Action onBack)
+        public Label AddTitleBar(Action onBack) => root.AddTitleBar<Label>(onBack);
+
+        /// <summary>A title bar whose title is a label of a chosen kind.</summary>
+        public T AddTitleBar<T>(Action onBack) where T : Label, new()
         {
             root.AddBackButton(onBack);
-            return root.AddText("Title", LabelStyle.Title)
+            return root.AddText<T>("Title", LabelStyle.Title)
                 .FillWidth(Metrics.Margin + Metrics.IconButtonSide + 10).AtTop(10, 62).OnOneLine();
         }
 

@@ -1,0 +1,50 @@
+using Ferrowick.Game.Theme;
+using Tessel.Graphics;
+using Tessel.Scenes;
+using Tessel.Text;
+using Tessel.UI;
+using static Ferrowick.Game.Leaderboards.RecordTemplates;
+
+namespace Ferrowick.Game.Leaderboards;
+
+/// <summary>Builds the <see cref="LeaderboardScreen"/>.</summary>
+internal static class LeaderboardScreenTemplate
+{
+    private const float PodiumHeight = 256;
+    private const float RowSpacing = 5;
+    private const float ListMargin = 12;
+
+    public static void Build(LeaderboardScreen screen)
+    {
+        screen._screenTitle = screen.AddTitleBar<RichLabel>(screen.OnBackClick);
+        screen._quizColors = new ColorRamp(Colors.Text, Colors.FreeCell);
+        screen._dailyColors = new ColorRamp(Colors.Text, Colors.Accent);
+
+        var body = screen.AddBody();
+        var podium = body.AddRect("Podium").AtTop(0, PodiumHeight);
+        screen._topRecords = [.. Enumerable.Range(0, 3).Select(podium.AddPodiumStep)];
+
+        var panel = body.AddPanel("Panel").Fill(new Insets(0, PodiumHeight, 0, 0));
+        screen._blockables = [panel.Transform];
+        var inner = panel.AddRect("Board").Fill(new Insets(0, 6, 0, 13));
+        AddHeadings(inner.AddRect("Headings").FillWidth(ListMargin).AtTop(0, RowHeight));
+        inner.AddCaption("leaders_note", LabelStyle.Note).FillWidth(ListMargin).AtBottom(0, RowHeight);
+        screen._nothingHere = inner.AddCaption("leaders_empty", LabelStyle.Body).FillWidth(40);
+        screen._nothingHere.Enabled = false;
+
+        // Rows that leave the view pile up in its first and last line. The mask hides both piles, so that only the
+        // player's own row, which no mask holds, is seen there: over the headings or over the note.
+        const float pileHeight = RowHeight + RowSpacing;
+        var list = inner.AddScrollView("List", RowSpacing, new Insets(ListMargin, pileHeight))
+            .Masked(new Insets(0, pileHeight)).Pivoted(Align.Top);
+        screen._scrollView = list;
+        screen._content = list.Content;
+        screen._rowTemplate = new Template(BuildListRow);
+    }
+
+    private static void AddHeadings(UiRect line)
+    {
+        line.AddCaption("result_place", LabelStyle.Note).AtLeft(2, PlaceWidth - 4).OnOneLine();
+        line.AddCaption("result_score", LabelStyle.Note).AtRight(ScoreMargin, ScoreWidth).Aligned(Align.Right).OnOneLine();
+    }
+}
