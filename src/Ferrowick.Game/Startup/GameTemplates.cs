@@ -18,6 +18,8 @@ public static class GameTemplates
         MenuTemplates.Register();
 
         // Quiz
+        ScreenTemplates.RegisterScreen<GuessRecipeScreen>(GuessRecipeScreenTemplate.Build);
+        ScreenTemplates.RegisterScreen<FailedRecipeScreen>(FailedRecipeScreenTemplate.Build);
         ScreenTemplates.RegisterScreen<ResultScreen>(ResultScreenTemplate.Build);
 
         // Leaderboards

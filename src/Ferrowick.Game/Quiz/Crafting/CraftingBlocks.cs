@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ferrowick.Game.Recipes;
+using Ferrowick.Game.Theme;
+using Tessel.Animation;
+using Tessel.Graphics;
+using Tessel.Scenes;
+using Tessel.UI;
+
+namespace Ferrowick.Game.Quiz.Crafting;
+
+/// <summary>The building blocks of the screens on which items lie in slots.</summary>
+internal static class CraftingBlocks
+{
+    public const float TableHeight = 336;
+
+    private const float CellSide = 94;
+    private const float CellSpacing = 6;
+    private const float GridSide = CraftingGrid.Side * (CellSide + CellSpacing) - CellSpacing;
+    private const float ResultSide = 108;
+
+    extension(Component parent)
+    {
+        /// <summary>A panel with the grid, from which an arrow points to a place for the result.</summary>
+        public BevelBox AddCraftingTable(out InventoryItemSlotView[] cells, out UiRect resultPlace)
+        {
+            var table = parent.AddPanel("Table").FillWidth(Metrics.Margin).Tall(TableHeight);
+            var top = table.AddRect("Top").Fill(new Insets(0, 0, 0, table.Depth));
+            top.AddIcon("Arrow", Glyphs.Arrow, Colors.Muted).AtLeft(GridSide + 26, 40).Tall(40);
+            resultPlace = top.AddRect("Result").AtRight(18, ResultSide).Tall(ResultSide);
+            cells = top.AddRect("Grid").AtLeft(18, GridSide).AddItemSlots(CraftingGrid.Side, CraftingGrid.Side, CellSide);
+            return table;
+        }
+
+        /// <summary>Makes the object a grid of slots, and returns them row by row.</summary>
+        public InventoryItemSlotView[] AddItemSlots(int columns, int rows, float side)
+        {
+            parent.AsGrid(columns, new Vector2(side), CellSpacing);
+            return [.. Enumerable.Range(0, columns * rows).Select(index => parent.AddItemSlot($"Slot{index}"))];
+        }
+
+        public InventoryItemSlotView AddItemSlot(string name)
+        {
+            var slot = parent.AddSlot(name);
+            var glow = slot.AddBox("Selected", Colors.Slot.Lighter(0.35f), Metrics.SlotRadius);
+            var icon = slot.AddSlotIcon();
+            var amount = slot.AddSlotAmount();
+            glow.Enabled = icon.Enabled = amount.Enabled = false;
+            return slot.SceneObject.Add<InventoryItemSlotView>(view =>
+            {
+                view._selectedBg = glow;
+                view._itemIcon = icon;
+                view._itemAmountText = amount;
+                view._availabilityHighlight = slot.AddRing("Available", Colors.FreeCell).Inactive().SceneObject;
+                view._selectionAmountSlider = AddAmountSlider(slot);
+                view._arrivalAnimation = icon.AddClips(
+                    new Clip("Arrive").Track(icon, Channels.Scale, (0, 0.6f), (0.18f, 1, Ease.Overshoot)));
+            });
+        }
+
+        /// <summary>Gives the object a player for the clips.</summary>
+        public ClipPlayer AddClips(params Clip[] clips) =>
+            parent.SceneObject.Add<ClipPlayer>(player => player.Clips.AddRange(clips));
+    }
+
+    // Above the slot, where the finger does not cover it, and where only slots that are drawn earlier lie.
+    private static Slider AddAmountSlider(Component slot)
+    {
+        var bubble = slot.AddBox("AmountSlider", Colors.Shadow, Metrics.SlotRadius)
+            .AtTop(-50, 46).IgnoringPointer().Inactive();
+        var number = bubble.AddText("Number", LabelStyle.Strong.In(Colors.Accent)).AtTop(1, 30);
+        var bar = bubble.AddBox("Track", Colors.Plain, 4).FillWidth(8).AtBottom(7, 8).AddBox("Bar", Colors.Accent, 4);
+        return bubble.SceneObject.Add<Slider>(slider =>
+        {
+            slider.Bar = bar.UiRect;
+            slider.HasWholeSteps = true;
+            slider.ValueChanged += amount => number.SetNumber((int)amount);
+        });
+    }
+}
