@@ -16,7 +16,7 @@ using VarnokLib.Utils;
 namespace Ferrowick.Game.Tests;
 
 /// <summary>What any screen needs around it: the screen manager, all templates, texts, sounds and blockers.</summary>
-/// <remarks>It fills the global container, so use it in fresh tests. Register what else your screen needs there.</remarks>
+/// <remarks>It fills the global container, so use it in fresh tests. Register there what else is needed.</remarks>
 internal sealed class ScreenStage : IDisposable
 {
     public ScreenStage(string language = "en-US", int width = 540, int height = 960)
@@ -67,7 +67,7 @@ internal sealed class ScreenStage : IDisposable
     public T Find<T>(string path) where T : class =>
         Scene.Find(path)?.Require<T>() ?? throw new InvalidOperationException($"Nothing shown is named \"{path}\".");
 
-    /// <summary>Clicks an object by its name or path. A button with a fixed caption is named after the text key.</summary>
+    /// <summary>Clicks an object by its name or path. A button with a fixed caption is named after its key.</summary>
     public void Click(string path) => Engine.Click(Find<Transform>(path));
 
     public void Dispose() => Engine.Dispose();

@@ -5,7 +5,7 @@ using Tessel.UI;
 
 namespace Ferrowick.Game.Theme;
 
-/// <summary>The theme's bars, sliders, text fields and lists. Each is as wide as its parent until it is placed.</summary>
+/// <summary>Bars, sliders, text fields and lists. Each is as wide as its parent until it is placed.</summary>
 public static class ControlBlocks
 {
     private const int TrackHeight = 14;

@@ -5,7 +5,7 @@ using Tessel.UI;
 
 namespace Ferrowick.Game.Theme;
 
-/// <summary>The surfaces that things lie on: panels, rows and slots. Each fills its parent until it is placed.</summary>
+/// <summary>What things lie on: panels, rows and slots. Each fills its parent until it is placed.</summary>
 public static class SurfaceBlocks
 {
     extension(Component parent)

@@ -3,7 +3,7 @@ using TesselDI;
 
 namespace Ferrowick.Game.Widgets;
 
-/// <summary>Covers parts of a screen with blockers while their owner waits for an answer. It outlives scene loads.</summary>
+/// <summary>Covers parts of a screen with blockers while their owner waits for an answer.</summary>
 public sealed class BlockingScreen : Component
 {
     private static BlockingScreen? _instance;

@@ -4,7 +4,7 @@ using Tessel.UI;
 
 namespace Ferrowick.Game.Theme;
 
-/// <summary>A rounded box with depth: raised, with a dark lip below its face, or sunk, with a dark edge above it.</summary>
+/// <summary>A rounded box that is raised, with a dark lip below its face, or sunk, with a dark edge above it.</summary>
 public sealed class BevelBox : Graphic
 {
     private const float GlossMargin = 5;

@@ -6,7 +6,7 @@ using Tessel.UI;
 
 namespace Ferrowick.Game.Theme;
 
-/// <summary>A raised button: it lights up under the pointer, sinks when pressed and goes grey and mute when off.</summary>
+/// <summary>A raised button: lit under the pointer, sunk when pressed, grey and mute when disabled.</summary>
 public sealed class ThemeButton : Button, IControlLook
 {
     private const float PressDepth = 4;

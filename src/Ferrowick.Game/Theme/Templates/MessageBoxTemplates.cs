@@ -18,8 +18,8 @@ public static class MessageBoxTemplates
     /// <summary>The box that offers a life or a run for watching an ad.</summary>
     public const string AdOffer = "FWGenericMessageBoxScreenFailOrNoEnergy";
 
-    // With an emblem, an icon, two lines of caption and both buttons, a box still ends above the banner.
-    private const float TallestDescription = 360;
+    // With an emblem, an icon, two lines of caption and both buttons, a box still fits above the banner.
+    private const float TallestDescription = 320;
 
     internal static void Register()
     {

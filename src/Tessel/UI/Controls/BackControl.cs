@@ -4,7 +4,7 @@ using Tessel.Scenes;
 namespace Tessel.UI;
 
 /// <summary>Lets Escape press the button on its object, provided that the pointer could press it too.</summary>
-/// <remarks>Whatever keeps the pointer from the button, be it a dialog, a blocker or an ad, keeps the key away.</remarks>
+/// <remarks>Whatever covers the button, be it a dialog, a blocker or an ad, thus keeps the key away.</remarks>
 public sealed class BackControl : UiComponent
 {
     /// <summary>For a button that only sometimes leads back: whether it does so now.</summary>
@@ -19,6 +19,8 @@ public sealed class BackControl : UiComponent
         if (Applies?.Invoke() == false)
             return false;
 
+        // A dialog that has only just been made has not been laid out yet.
+        (Transform.Root as UiRect)?.UpdateLayout();
         var box = UiRect.WorldRect;
         var hit = Pointer.HitTest(box.Min + box.Size / 2);
         return PointerTarget<IClickListener>.Find(hit?.SceneObject).Object == SceneObject;
@@ -31,7 +33,8 @@ public sealed class BackControl : UiComponent
 
         protected internal override void AfterInput()
         {
-            if (!Keys.WasPressed(Key.Escape) || Controls.FindLast(static control => control.CanBePressed()) is not { } top)
+            var top = Keys.WasPressed(Key.Escape) ? Controls.FindLast(static control => control.CanBePressed()) : null;
+            if (top is null)
                 return;
 
             Keys.Consume(Key.Escape);

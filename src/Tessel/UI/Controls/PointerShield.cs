@@ -4,7 +4,7 @@ using Tessel.Scenes;
 
 namespace Tessel.UI;
 
-/// <summary>Takes every pointer event that hits its object, so that none reaches a control or a list around it.</summary>
+/// <summary>Takes every pointer event that hits its object, so that none reaches a control or list above.</summary>
 public sealed class PointerShield
     : Component, IPressListener, IClickListener, IHoverListener, IDragListener, IDropListener, IWheelListener
 {

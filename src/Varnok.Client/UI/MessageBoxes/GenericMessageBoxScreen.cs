@@ -11,7 +11,7 @@ using VarnokLib.Utils;
 
 namespace VarnokLib.UI;
 
-/// <summary>A modal message with up to two buttons. It is drawn by the <see cref="IMessageBoxView"/> beside it.</summary>
+/// <summary>A modal message with up to two buttons, drawn by the <see cref="IMessageBoxView"/> beside it.</summary>
 public partial class GenericMessageBoxScreen : Component, IPressListener
 {
     [Dependency] protected Gui Gui = null!;

@@ -90,7 +90,8 @@ public sealed partial class Gui
 
     private Canvas? FindSceneCanvas() => _forceCreateCanvas
         ? null
-        : Scene.FindAll<Canvas>().Find(static canvas => canvas is { SceneObject.Layer: Layers.UI, Transform.Parent: null });
+        : Scene.FindAll<Canvas>()
+            .Find(static found => found is { SceneObject.Layer: Layers.UI, Transform.Parent: null });
 
     private Canvas MakePopUpCanvas()
     {

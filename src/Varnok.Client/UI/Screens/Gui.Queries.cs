@@ -15,8 +15,8 @@ public sealed partial class Gui
 
     public bool AnyVisibleDialog => TopRecord(GuiScreenType.Dialog) is not null;
 
-    private GuiScreenData? TopDialogRecord =>
-        _screens.FindLast(static record => record.Type == GuiScreenType.Dialog && record.ScreenObject.IsActiveInHierarchy);
+    private GuiScreenData? TopDialogRecord => _screens.FindLast(static record =>
+        record.Type == GuiScreenType.Dialog && record.ScreenObject.IsActiveInHierarchy);
 
     public Component? TopScreenOfType(GuiScreenType type) => TopRecord(type)?.Screen;
 

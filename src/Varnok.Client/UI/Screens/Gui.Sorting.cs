@@ -29,7 +29,7 @@ public sealed partial class Gui
     {
         try
         {
-            _screens.Sort(CompareDrawingOrder);
+            _screens.Sort((a, b) => RankOf(a).CompareTo(RankOf(b)));
 
             // Before waking there is no dimmer yet, and while quitting the canvases may be gone already.
             if (IsAwake && !Application.IsQuitting)
@@ -41,8 +41,8 @@ public sealed partial class Gui
         }
     }
 
-    private int CompareDrawingOrder(GuiScreenData a, GuiScreenData b) =>
-        (a == _focusedScreen, a.Type.Order, a.SerialNumber).CompareTo((b == _focusedScreen, b.Type.Order, b.SerialNumber));
+    private (bool IsFocused, int Order, int SerialNumber) RankOf(GuiScreenData record) =>
+        (record == _focusedScreen, record.Type.Order, record.SerialNumber);
 
     private void PlaceScreens()
     {

@@ -49,7 +49,7 @@ public sealed partial class Gui : Component, IGui
     public Component? Show(Type screenClass, GuiScreenType type, bool preload = false) =>
         GuiScreenData.ScreenOn(Show(screenClass.Name, screenClass, type, preload), screenClass);
 
-    /// <summary>Shows an instance of a template, a hidden one if there is one. Null if the template is missing.</summary>
+    /// <summary>Shows an instance of a template, a hidden one if there is one. Null without the template.</summary>
     public SceneObject? Show(string templateName, Type screenClass, GuiScreenType type, bool preload = false)
     {
         var previous = TopScreen;

@@ -1,6 +1,6 @@
 namespace VarnokLib.UI;
 
-/// <summary>A kind of screen: its drawing layer and how its instances behave. Types are told apart by identity.</summary>
+/// <summary>A kind of screen: its drawing layer and how its instances behave. Compared by identity.</summary>
 public sealed class GuiScreenType : IComparable<GuiScreenType>
 {
     /// <summary>The spacing of the orders.</summary>
