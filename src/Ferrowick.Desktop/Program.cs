@@ -1,67 +1,94 @@
 using System.Runtime.InteropServices;
+using Ferrowick.Game.Startup;
+using Ferrowick.Game.Theme;
 using SkiaSharp;
 using Tessel;
 using Tessel.Platform;
-using Tessel.Scenes;
 using Tessel.Sdl;
+using Varnok.Shared.Util;
+using VarnokLib.ClientConfig;
+using VarnokLib.ServerShared;
+using VarnokLib.SharedLogic;
 
 namespace Ferrowick.Desktop;
 
 /// <summary>Reads the options, opens the window and runs the game in it.</summary>
 internal static class Program
 {
-    private const string Title = "Ferrowick";
-
-    private static readonly SKSizeI DesignSize = new(540, 960);
+    private static readonly SKSizeI DesignSize = new((int)Metrics.CanvasWidth, (int)Metrics.CanvasHeight);
 
     [STAThread]
     private static int Main(string[] arguments) => CommandLine.Run(arguments, Start);
 
     private static int Start(DesktopOptions options)
     {
-        LogFile log;
         try
         {
-            log = new LogFile(options.DataFolder, echoesToConsole: options.IsDevelopmentBuild);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return ExitCode.Report(
-                ExitCode.BadOption, $"The data folder \"{options.DataFolder}\" cannot be used: {exception.Message}");
-        }
+            var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
+            var config = ReadConfig(options);
 
-        using (log)
+            // The lock comes before the log, which would be the first thing overwritten.
+            using var folder = DataFolder.Claim(
+                options.DataFolder ?? DataFolder.DefaultPath(config.UseLocalState, options.Server));
+            using var log = new LogFile(folder.FullPath, echoesToConsole: options.IsDevelopmentBuild);
+            SharedLog.Factory = new EngineLoggerFactory();
+            return ReportingFailures(log, () => Play(game, config, options, folder.FullPath));
+        }
+        catch (Exception exception) when (exception is StartException or ContentException or FormatException)
         {
-            try
-            {
-                return Play(options);
-            }
-            catch (DisplayUnavailableException exception)
-            {
-                return ExitCode.Report(ExitCode.NoDisplay, exception.Message);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                return ExitCode.Report(ExitCode.Failure, $"{exception.Message} See {log.FilePath}.");
-            }
+            return ExitCode.Report(ExitCode.BadOption, exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return ExitCode.Report(ExitCode.Failure, exception.Message);
         }
     }
 
-    private static int Play(DesktopOptions options)
+    private static FerrowickConfig ReadConfig(DesktopOptions options)
+    {
+        var shipped = Path.Combine(GameContent.DefaultDirectory, "config.json");
+        var config = Config.FromFiles<FerrowickConfig>(options.ConfigFile is { } file ? [shipped, file] : [shipped]);
+        AuthKeySetting.Apply(config.AuthKey);
+        if (options.Server is { } server)
+            (config.UseLocalState, config.DynamicURL) = (false, server.AbsoluteUri);
+        else if (options.IsLocal)
+            config.UseLocalState = true;
+        return config;
+    }
+
+    private static int ReportingFailures(LogFile log, Func<int> play)
+    {
+        try
+        {
+            return play();
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            return ExitCode.Report(ExitCode.NoDisplay, exception.Message);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            var advice = exception is ContentException ? "" : $" See {log.FilePath}.";
+            return ExitCode.Report(ExitCode.Failure, exception.Message + advice);
+        }
+    }
+
+    private static int Play(Task<FerrowickGame> game, FerrowickConfig config, DesktopOptions options, string dataFolder)
     {
         using var signals = new QuitSignals();
-        using var host = new SdlHost(new SdlHostSettings(Title, DesignSize, Path.GetFullPath(options.DataFolder))
+        using var server = config.UseLocalState || options.Server is not null ? null : new EmbeddedServer(dataFolder);
+        using var host = new SdlHost(new SdlHostSettings(FerrowickGame.Title, DesignSize, dataFolder)
         {
             IsDevelopmentBuild = options.IsDevelopmentBuild,
-            UsesOnlyLoopback = true,
+            UsesOnlyLoopback = options.Server is not { IsLoopback: false },
         });
         using var engine = new Engine(host);
         using var quitOnSignal = signals.Raised.Register(() => engine.Quit());
 
-        Log.Info($"{Title} {Application.Version} on {RuntimeInformation.OSDescription}");
-        Scene.Register(FirstScene.SceneName, FirstSceneTemplate.Build);
-        Scene.Load(FirstScene.SceneName);
+        Log.Info($"{FerrowickGame.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
+        server?.Connect();
+        game.GetAwaiter().GetResult().Start(config);
         var exitCode = engine.Run();
         return engine.FatalError is { } error ? ExitCode.Report(ExitCode.Failure, error) : exitCode;
     }

@@ -1,5 +1,7 @@
 using Ferrowick.Game.Ads;
+using Ferrowick.Game.Leaderboards;
 using Ferrowick.Game.Quiz;
+using Ferrowick.Game.Shop;
 using Ferrowick.Game.Texts;
 using Ferrowick.Game.Theme;
 using S;
@@ -26,6 +28,7 @@ public sealed class MainMenuScreen : Component
     private static bool adsInitialized;
     private static bool _returningFromQuiz;
 
+    [Dependency] private GameManager _gameManager = null!;
     [Dependency] private Gui _gui = null!;
     [Dependency] private MainModule _mainModule = null!;
     [Dependency] private ILocalization _loc = null!;
@@ -37,12 +40,14 @@ public sealed class MainMenuScreen : Component
 
     public Label dailyRunModeName { get; set; } = null!;
 
+    public LeadersWidget leadersWidget { get; set; } = null!;
+
     public void OnStartMainModePressed() => GoToMode(QuizMode.Normal);
 
     /// <summary>Starts the daily run, by way of its rules if the player has not seen them since it changed.</summary>
     public void OnDailyChallengePressed()
     {
-        var mode = (QuizMode)(_leaderboards.currentSeasonId % 4);
+        var mode = _gameManager.dailyRunMode;
         if (Preferences.GetInt(PrevQuizModeKey, -1) == (int)mode)
         {
             GoToMode(mode);
@@ -54,16 +59,19 @@ public sealed class MainMenuScreen : Component
             Preferences.SetInt(PrevQuizModeKey, (int)mode);
         }
 
+        Preferences.SetInt(SeasonTimerWidget.LAST_DAILY, (int)mode);
         Preferences.Save();
     }
 
     public void OnTopLeadersPressed()
     {
+        _gui.Show<LeaderboardScreen>()?.StartQuizLeaders();
         Log.Info("Top Leaders");
     }
 
     public void OnDailyLeadersPressed()
     {
+        _gui.Show<LeaderboardScreen>()?.StartLeadersDaily();
         Log.Info("Daily leaders");
     }
 
@@ -71,7 +79,7 @@ public sealed class MainMenuScreen : Component
 
     public void OnSettingsPressed() => _gui.Show<SettingsScreen>(GuiScreenType.Dialog);
 
-    public void OnShopPressed() => Log.Info("Shop");
+    public void OnShopPressed() => _gui.Show<ShopScreen>();
 
     /// <summary>Starts a run or, when the energy does not suffice, offers one in return for an ad.</summary>
     public void GoToMode(QuizMode mode)
@@ -85,6 +93,7 @@ public sealed class MainMenuScreen : Component
     public void StartQuiz(QuizMode mode)
     {
         _returningFromQuiz = true;
+        _gameManager.StarMode(mode);
         _gui.Close(SceneObject);
         if (!_mainModule.AdsDisabled)
             _adsController.RequestAndLoadInterstitialAd();
@@ -94,7 +103,7 @@ public sealed class MainMenuScreen : Component
     {
         _shownSeasonId = _leaderboards.currentSeasonId;
         dailyRunModeName.SetText(
-            StringCache.ConcatFormatClean(_loc.Get("daily_challange_button"), NameOf((QuizMode)(_leaderboards.currentSeasonId % 4))));
+            StringCache.ConcatFormatClean(_loc.Get("daily_challange_button"), NameOf(_gameManager.dailyRunMode)));
     }
 
     protected override void Wake()
@@ -144,6 +153,7 @@ public sealed class MainMenuScreen : Component
             return;
 
         UpdateDailyRunMode();
+        leadersWidget.GetLeaders();
     }
 
     private RulesPopup? ShowRules(string caption, QuizMode mode, string buttonText)
@@ -175,7 +185,7 @@ public sealed class MainMenuScreen : Component
         _returningFromQuiz = false;
         if (!_mainModule.AdsDisabled)
             _adsController.ShowInterstitialAd();
-        if (_adsController.IsRewardedAdAvailable)
+        if (FailedRecipeScreen.failedRecipes.Count > 0 && _adsController.IsRewardedAdAvailable)
             StartRoutine(OfferFailedRecipe());
     }
 
@@ -183,6 +193,7 @@ public sealed class MainMenuScreen : Component
     private IEnumerator<Wait> OfferFailedRecipe()
     {
         yield return Wait.NextFrame;
+        _gui.Show<FailedRecipeScreen>();
         _gui.Hide<TopPanel>();
     }
 }

@@ -1,4 +1,6 @@
 using Ferrowick.Game.Art;
+using Ferrowick.Game.Leaderboards;
+using Ferrowick.Game.Shop;
 using Ferrowick.Game.Theme;
 using Tessel.UI;
 
@@ -15,10 +17,13 @@ internal static class MainMenuScreenTemplate
         tools.AddIconButton("Settings", Pictures.Gear, menu.OnSettingsPressed);
 
         menu.AddLogo();
+        menu.AddDisableAdsWidget().AtRight(Metrics.Margin, 84).AtTop(100, 84);
 
         menu.AddButton("menu_play", ButtonStyle.Go.Large, menu.OnStartMainModePressed).FillWidth(60).AtTop(324, 88);
         menu.dailyRunModeName = menu.AddBlankButton("DailyChallenge", ButtonStyle.Accent, menu.OnDailyChallengePressed)
             .FillWidth(60).AtTop(430, 70).Caption;
+        menu.AddSeasonTimer().FillWidth(40).AtTop(508, 28);
+        menu.leadersWidget = menu.AddLeadersWidget().FillWidth(40).AtTop(548, 230);
 
         var links = menu.AddRect("Links").FillWidth(40).AtTop(802, 60).AsRow(spacing: 14);
         links.AddRect("Leaders").AddButton("menu_leaders", ButtonStyle.Plain.Small, menu.OnTopLeadersPressed);

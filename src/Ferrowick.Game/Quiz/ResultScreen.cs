@@ -1,5 +1,6 @@
 using Ferrowick.Game.Audio;
 using Ferrowick.Game.Menu;
+using Ferrowick.Game.Shop;
 using Ferrowick.Game.Texts;
 using Tessel;
 using Tessel.Graphics;
@@ -99,6 +100,7 @@ public sealed class ResultScreen : Component
 
     public void GetRewards()
     {
+        _gui.Show<ShopScreen>();
         _gui.Close(SceneObject);
     }
 

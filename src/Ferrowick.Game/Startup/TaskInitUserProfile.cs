@@ -1,0 +1,61 @@
+using S;
+using Tessel;
+using Tessel.Scenes;
+using TesselDI;
+using VarnokLib.SaveSystem;
+using VarnokLib.ServerClientUtils;
+using VarnokLib.SharedLogic;
+using VarnokLib.SharedLogicBase;
+using VarnokLib.SharedLogicClient;
+using VarnokLib.TaskQueueLib;
+using VarnokLib.UniversalSerializer;
+using VarnokLib.Utils;
+
+namespace Ferrowick.Game.Startup;
+
+/// <summary>Gets the player's profile from the storage or the server, and builds the rules over it.</summary>
+public sealed class TaskInitUserProfile : Task
+{
+    private const float SettleSeconds = 0.1f;
+
+    [Dependency] private Definitions _defs = null!;
+    [Dependency] private FerrowickConfig _config = null!;
+    [Dependency] private RequestQueue _requestQueue = null!;
+    [Dependency] private UpdateProvider _updateProvider = null!;
+    [Dependency] private IStorage _storage = null!;
+
+    public override void Run()
+    {
+        ContainerHolder.Container.BuildUp(this);
+        var failureHandling = new SceneObject(nameof(RequestQueueEventProcessor));
+        failureHandling.KeepAcrossScenes();
+
+        // Play rides out an outage, but there is no play without a profile: until the login, the player is told.
+        failureHandling.Add<ConcreteRequestQueueEventProcessor>().ShowsConnectionWarnings = true;
+
+        if (_config.UseLocalState)
+            StartLogic(ReadLocalProfile);
+        else
+            _requestQueue.SendRequest("InitRequest", new Request { InitRequest = new() }, OnInitAnswered);
+    }
+
+    private static UserProfile Read(byte[]? bytes) => Serializer.Deserialize<UserProfile>(bytes!)!;
+
+    private UserProfile ReadLocalProfile() =>
+        _storage.IsStorageEmpty ? new UserProfile { UserId = Guid.Empty.ToByteArray() } : Read(_storage.UserProfile);
+
+    private void OnInitAnswered(Response response, DataCollection answer)
+    {
+        StartLogic(() => Read(answer.Data));
+        Log.Info($"Player user id: {_requestQueue.PlayerId}");
+    }
+
+    // The profile is read anew when the stored commands turn out not to continue it.
+    private void StartLogic(Func<UserProfile> readProfile)
+    {
+        var logic = CommandProcessor.ResumeLogic(_config, () => new SharedLogicCore(readProfile(), _defs));
+        var container = ContainerHolder.Container.RegisterInstance(logic).RegisterInstance<ISharedLogic>(logic);
+        logic.RegisterModulesInContainer(container);
+        _updateProvider.DelayMethod(SettleSeconds, Complete);
+    }
+}
