@@ -9,7 +9,7 @@ using Tessel.Services.RemoteConfiguration;
 using TesselDI;
 using Varnok.Shared.Serialization;
 using VarnokLib.ServerLogClient;
-using VarnokLib.Shop;
+using VarnokLib.PremiumShop;
 using VarnokLib.TaskQueueLib;
 using VarnokLib.UI;
 using VarnokLib.UniversalSerializer;

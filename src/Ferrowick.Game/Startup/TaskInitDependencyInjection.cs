@@ -15,7 +15,7 @@ using VarnokLib.Serialization;
 using VarnokLib.ServerClientUtils;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogicClient;
-using VarnokLib.Shop;
+using VarnokLib.PremiumShop;
 using VarnokLib.TaskQueueLib;
 using VarnokLib.UI;
 using VarnokLib.Utils;
