@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Starts the built game on a display of its own, clicks in it, and ends it in each way a player can.
+# Starts the built game on a display of its own, plays a round in it, and ends it in each way a player can.
 # Needs Xvfb, xdotool and openbox; scripts/install-dependencies.sh installs them.
 set -euo pipefail
 
@@ -9,8 +9,12 @@ fi
 
 game=${1:-$(dirname "$0")/../artifacts/bin/Ferrowick.Desktop/debug/Ferrowick.Desktop}
 scratch=$(mktemp -d)
-log=$scratch/data/game.log
+export XDG_DATA_HOME=$scratch
+data=$scratch/Ferrowick/default
+log=$data/game.log
 unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
+# The dialogs grow with their texts, so the places to click hold for English.
+export LANGUAGE=en
 
 clean_up() {
     for job in $(jobs -p); do kill -KILL "$job" 2>/dev/null && wait "$job" 2>/dev/null || true; done
@@ -35,16 +39,23 @@ wait_for() {
 
 find_window() { xdotool search --onlyvisible --name '^Ferrowick$'; }
 has_ended() { ! kill -0 "$pid"; }
-has_logged() { grep -qF "$1" "$log"; }
 
+# has_logged TEXT [TIMES]
+has_logged() { (($(grep -cF "$1" "$log") >= ${2:-1})); }
+
+# start_game OPTION...
 start_game() {
     rm -f "$log"
     # A shell makes its background jobs ignore Ctrl+C.
-    env --default-signal=INT "$game" --data-dir "$scratch/data" >"$scratch/output" 2>&1 &
+    env --default-signal=INT "$game" "$@" >"$scratch/output" 2>&1 &
     pid=$!
     wait_for 'a window titled "Ferrowick"' find_window
     window=$(find_window)
-    wait_for "the first scene" has_logged "The first scene has started."
+}
+
+start_at_menu() {
+    start_game --data-dir "$data" "$@"
+    wait_for "the menu" has_logged "main menu screen start"
 }
 
 # click X Y, in the 540x960 units of the layout
@@ -57,43 +68,62 @@ click() {
 expect_orderly_exit() {
     wait_for "the game to end after $1" has_ended
     wait "$pid" || fail "exit code $? after $1"
-    has_logged "The first scene is quitting." || fail "no quit callback after $1"
-    has_logged "The first scene was destroyed." || fail "objects were not destroyed after $1"
+    has_logged "has shut down" || fail "no orderly shutdown after $1"
     if grep -qE '\[(Error|Exception)\]' "$log"; then fail "errors in the log"; fi
     echo "ok: $1"
 }
 
-# expect_refusal DESCRIPTION COMMAND...
+# expect_refusal DESCRIPTION NAMED COMMAND...
 expect_refusal() {
-    if timeout 30 "${@:2}" >"$scratch/output" 2>&1; then fail "exit code 0 with $1"; fi
-    [[ $(wc -l <"$scratch/output") -eq 1 ]] || fail "not exactly one line with $1"
-    echo "ok: $1 ($(cat "$scratch/output"))"
+    local answer
+    if answer=$(timeout 30 "${@:3}" 2>&1); then fail "exit code 0 with $1"; fi
+    [[ $answer == *"$2"* && $answer != *$'\n'* ]] || fail "not one line that names $2 with $1: $answer"
+    echo "ok: $1 ($answer)"
 }
 
 # Without a window manager a window has no close button.
 openbox --sm-disable --startup "touch $scratch/desktop-ready" >/dev/null 2>&1 &
 wait_for "the window manager" test -e "$scratch/desktop-ready"
 
+# The first start, without options: agree, play, move the first stack into the grid and hand that in.
 start_game
-click 270 850
-wait_for "the click" has_logged "Crafted."
-xdotool windowactivate --sync "$window" key alt+F4
-expect_orderly_exit "closing the window"
-[[ $(grep -cF "Crafted." "$log") -eq 1 ]] || fail "one click counted more than once"
-echo "ok: a click"
+wait_for "the terms" has_logged "Waiting for the player to accept the terms."
+click 270 750
+wait_for "the menu" has_logged "main menu screen start"
+click 270 368
+wait_for "the first round" has_logged "resourceTypes: "
+click 78 618
+click 185 371
+wait_for "the stack to be moved" has_logged "Set new item to slot"
+click 270 837
+wait_for "the verdict and the second round" has_logged "resourceTypes: " 2
+xdotool windowactivate --sync "$window" key Escape
+wait_for "the menu after Escape" has_logged "main menu screen start" 2
+echo "ok: a round"
 
-start_game
+expect_refusal "a second start on the same data folder" "$data" "$game"
+has_logged "resourceTypes: " 2 || fail "the second start has overwritten the log"
+xdotool key alt+F4
+expect_orderly_exit "closing the window"
+
+start_at_menu
 xdotool windowclose "$window"
 expect_orderly_exit "losing the window"
 
-start_game
+"$(dirname "$game")/Ferrowick.Server" --urls http://127.0.0.1:0 --data-dir "$scratch/server" >"$scratch/served" &
+wait_for "the server" grep -F "Listening on" "$scratch/served"
+start_at_menu --server "$(sed -nE 's|.*Listening on (.*)/api|\1|p' "$scratch/served")"
 kill -INT "$pid"
-expect_orderly_exit "Ctrl+C"
+expect_orderly_exit "Ctrl+C, on a server of its own"
 
-start_game
+start_at_menu --local
 xdotool windowminimize --sync "$window"
 kill -TERM "$pid"
-expect_orderly_exit "SIGTERM while minimised"
+expect_orderly_exit "SIGTERM while minimised, without a server"
 
-expect_refusal "no display" env -u DISPLAY "$game" --data-dir "$scratch/data"
-expect_refusal "an unknown option" "$game" --no-such-option
+echo '{ "CommandsBatchSize": "many" }' >"$scratch/broken.json"
+expect_refusal "no display" "display" env -u DISPLAY "$game"
+expect_refusal "an unknown option" "--no-such-option" "$game" --no-such-option
+expect_refusal "a bad server address" "--server" "$game" --server nowhere
+expect_refusal "two modes at once" "--local" "$game" --local --server http://127.0.0.1:1
+expect_refusal "a broken configuration" "broken.json" "$game" --config "$scratch/broken.json"

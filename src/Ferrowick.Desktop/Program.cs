@@ -60,7 +60,9 @@ internal static class Program
     {
         try
         {
-            return play();
+            var exitCode = play();
+            Log.Info("The game has shut down.");
+            return exitCode;
         }
         catch (DisplayUnavailableException exception)
         {

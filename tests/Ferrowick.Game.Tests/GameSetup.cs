@@ -27,7 +27,7 @@ internal sealed record GameSetup
     public string? ServerAddress { get; init; }
 
     /// <summary>The device's clock at the start, and that of the game's own server. This day's mode is time attack.</summary>
-    public DateTime StartsAt { get; init; } = new(2026, 1, 13, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime StartsAt { get; init; } = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Utc);
 
     public string Language { get; init; } = "en-US";
 

@@ -11,6 +11,7 @@ public static class Pictures
     public static Sprite CrownGold => Named("crown_gold");
     public static Sprite CrownSilver => Named("crown_silver");
     public static Sprite CrownBronze => Named("crown_bronze");
+    public static Sprite CrownWhite => Named("crown_white");
     public static Sprite Trophy => Named("trophy");
     public static Sprite Star => Named("star");
     public static Sprite Clock => Named("clock");

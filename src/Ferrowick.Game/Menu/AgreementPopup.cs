@@ -1,3 +1,4 @@
+using Tessel;
 using Tessel.Platform;
 using Tessel.Scenes;
 using TesselDI;
@@ -31,6 +32,8 @@ public sealed class AgreementPopup : Component
         OnAgreed();
         ContainerHolder.Container.Resolve<Gui>()?.Close(SceneObject);
     }
+
+    protected override void Start() => Log.Info("Waiting for the player to accept the terms.");
 
     private static void Open(string page)
     {

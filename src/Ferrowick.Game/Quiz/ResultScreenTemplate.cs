@@ -34,11 +34,10 @@ internal static class ResultScreenTemplate
     {
         var lines = card.AddRect("Lines").Fill(new Insets(20, 10, 20, 15)).AsColumn(alignment: Align.Center);
 
-        // The silver crown is nearly white, so it takes any tint.
-        screen._crown = Popping(lines.AddIcon("Crown", Pictures.CrownSilver).Sized(128, 128).Inactive());
-        screen._gold = Color.Hex(0xFFD140);
-        screen._silver = Color.White;
-        screen._brass = Color.Hex(0xE8914E);
+        screen._crown = Popping(lines.AddIcon("Crown", Pictures.CrownWhite).Sized(128, 128).Inactive());
+        screen._gold = Color.Hex(0xFFD23C);
+        screen._silver = Color.Hex(0xDDE4EC);
+        screen._brass = Color.Hex(0xD6843C);
 
         var place = lines.AddRect("Place").Tall(48).AsRow(spacing: 8, alignment: Align.Center).Inactive();
         place.AddCaption("result_place", LabelStyle.Heading.At(27)).OnOneLine();
