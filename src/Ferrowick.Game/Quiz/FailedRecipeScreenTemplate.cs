@@ -25,8 +25,7 @@ internal static class FailedRecipeScreenTemplate
     {
         var offer = screen.AddRect("Offer");
         var panel = offer.AddPanel("Panel").FillWidth(Metrics.Margin).AtTop(PanelTop, CraftingBlocks.TableHeight);
-        screen.failedRecipe = panel.AddItemSlot("Item").Wide(152).AtTop(40, 152);
-        screen.failedRecipe._itemIcon.Fill(20);
+        screen.failedRecipe = panel.AddItemSlot("Item", iconSide: 112).Wide(152).AtTop(40, 152);
         screen.failedRecipe.AddRing("Ring", Colors.Accent);
         panel.AddCaption("failed_recipe_offer", LabelStyle.Body).FillWidth(40).AtBottom(28, 96);
 
@@ -41,7 +40,7 @@ internal static class FailedRecipeScreenTemplate
         var answer = screen.AddRect("Answer");
         var table = answer.AddCraftingTable(out screen.answerGrid, out var resultPlace)
             .AtTop(PanelTop, CraftingBlocks.TableHeight);
-        screen.result = resultPlace.AddItemSlot("Item");
+        screen.result = resultPlace.AddItemSlot("Item", CraftingBlocks.ResultIconSide);
         screen.result.AddRing("Ring", Colors.Accent);
         table.PlayingWhenShown(new Clip("Reveal").Track(table, Channels.Scale, (0, 0.8f), (0.3f, 1, Ease.Overshoot)));
 

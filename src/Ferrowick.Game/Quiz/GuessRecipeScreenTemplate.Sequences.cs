@@ -43,7 +43,8 @@ internal static partial class GuessRecipeScreenTemplate
         var widget = screen._roundEndAnimation = AddSequence(screen, "Verdict");
         var right = AddStamp(widget, "quiz_correct", Pictures.Tick, Colors.FreeCell);
         var wrong = AddStamp(widget, "quiz_wrong", Pictures.Cross, Colors.Life);
-        Keyframe<Vector2>[] shake = [(0, Vector2.Zero), (0.05f, new Vector2(-18, 0)), (0.6f, Vector2.Zero, Ease.Spring)];
+        Keyframe<Vector2>[] shake =
+            [(0, Vector2.Zero), (0.05f, new Vector2(-18, 0)), (0.6f, Vector2.Zero, Ease.Spring)];
 
         screen._winAnim = Stamping("Win", right, hidden: wrong)
             .Track(screen._score, Channels.Scale, (0, 1), (0.1f, 1.4f, Ease.Out), (0.5f, 1, Ease.InOut))

@@ -42,10 +42,11 @@ internal static partial class GuessRecipeScreenTemplate
         screen._heartTemplate = hearts.AddIcon("Heart", Pictures.Heart).Sized(32, 32).SceneObject;
 
         screen.AddProgressBar("Timer", Colors.Go, out screen._timerBar).FillWidth(Metrics.Margin).AtTop(84, 14);
+        var (red, amber, green) = (Colors.Life, Colors.Accent, Colors.Go);
         screen._timerBar.SceneObject.Add<TimerBarLook>(look =>
         {
             look.Bar = screen._timerBar;
-            look.Ramp = new ColorRamp(Colors.Life, Colors.Life, Colors.Accent, Colors.Go, Colors.Go, Colors.Go, Colors.Go);
+            look.Ramp = new ColorRamp(red, red, amber, green, green, green, green);
         });
 
         screen._streak = screen.AddText("Streak", LabelStyle.Strong).Wide(300).AtTop(110, 34).OnOneLine();
@@ -58,14 +59,15 @@ internal static partial class GuessRecipeScreenTemplate
     {
         var name = screen.AddText("ItemName", LabelStyle.Heading.At(34)).FillWidth(Metrics.Margin).AtTop(144, 54);
         var holder = screen.AddRect("Workplace");
-        holder.AddCraftingTable(out screen._guessSlots, out var resultPlace).AtTop(TableTop, CraftingBlocks.TableHeight);
+        holder.AddCraftingTable(out screen._guessSlots, out var resultPlace)
+            .AtTop(TableTop, CraftingBlocks.TableHeight);
 
         var slot = resultPlace.AddSlot("Item");
         slot.AddRing("Ring", Colors.Accent);
         screen._resultItemName = name.OnOneLine();
         screen._resultSlot = slot.SceneObject.Add<GuessSlotView>(view =>
         {
-            view._icon = slot.AddSlotIcon();
+            view._icon = slot.AddSlotIcon().Sized(CraftingBlocks.ResultIconSide, CraftingBlocks.ResultIconSide);
             view._countText = slot.AddSlotAmount();
             view.Clear();
         });

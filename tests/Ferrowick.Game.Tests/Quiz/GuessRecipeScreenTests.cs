@@ -46,12 +46,13 @@ public sealed class GuessRecipeScreenTests : IDisposable
     [FreshFact]
     public void AnAmountShowsFromTwoOn()
     {
-        var yield = _table.Stage.Find<Label>("Result/Item/Amount");
+        var count = _table.Stage.Find<Label>("Result/Item/Amount");
 
         _table.Screen.SetGuessedItem(IconLibrary.Shipped.Items["stick"], 4, "stick");
-        Assert.Equal((true, "4"), (yield.Enabled, yield.Text));
+        Assert.Equal((true, "4"), (count.Enabled, count.Text));
         _table.Screen.SetGuessedItem(IconLibrary.Shipped.Items["anvil"], 1, "anvil");
-        Assert.False(yield.Enabled);
-        Assert.Equal([true, false, false], "CD0".Select(name => _table[name].SceneObject.GetInChildren<Label>()!.Enabled));
+        Assert.False(count.Enabled);
+        Assert.Equal(
+            [true, false, false], "CD0".Select(name => _table[name].SceneObject.GetInChildren<Label>()!.Enabled));
     }
 }

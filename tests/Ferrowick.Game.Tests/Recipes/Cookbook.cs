@@ -19,7 +19,14 @@ internal static class Cookbook
     /// <summary>A variant lists its cells, parted by blanks: the letters of the alternatives, or a dot.</summary>
     public static CraftRecipeContainer Recipe(int id, bool isShaped, params string[] variants)
     {
-        var row = new DataService.crafting { id = id, use_pattern = isShaped ? 1 : 0, Icon = Icon };
+        var row = new DataService.crafting
+        {
+            id = id,
+            result_item = "anvil",
+            result_count = 2,
+            use_pattern = isShaped ? 1 : 0,
+            Icon = Icon,
+        };
         var recipe = new CraftRecipeContainer(id);
         recipe.Recipes.AddRange(variants.Select(variant => new CraftRecipeData(row,
         [

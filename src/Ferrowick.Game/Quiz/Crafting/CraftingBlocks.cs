@@ -12,6 +12,7 @@ namespace Ferrowick.Game.Quiz.Crafting;
 internal static class CraftingBlocks
 {
     public const float TableHeight = 336;
+    public const float ResultIconSide = 80;
 
     private const float CellSide = 94;
     private const float CellSpacing = 6;
@@ -27,7 +28,8 @@ internal static class CraftingBlocks
             var top = table.AddRect("Top").Fill(new Insets(0, 0, 0, table.Depth));
             top.AddIcon("Arrow", Glyphs.Arrow, Colors.Muted).AtLeft(GridSide + 26, 40).Tall(40);
             resultPlace = top.AddRect("Result").AtRight(18, ResultSide).Tall(ResultSide);
-            cells = top.AddRect("Grid").AtLeft(18, GridSide).AddItemSlots(CraftingGrid.Side, CraftingGrid.Side, CellSide);
+            cells = top.AddRect("Grid").AtLeft(18, GridSide)
+                .AddItemSlots(CraftingGrid.Side, CraftingGrid.Side, CellSide);
             return table;
         }
 
@@ -38,11 +40,12 @@ internal static class CraftingBlocks
             return [.. Enumerable.Range(0, columns * rows).Select(index => parent.AddItemSlot($"Slot{index}"))];
         }
 
-        public InventoryItemSlotView AddItemSlot(string name)
+        /// <summary>A slot. Pixel art is crispest where the icon's side is a multiple of 16.</summary>
+        public InventoryItemSlotView AddItemSlot(string name, float iconSide = 64)
         {
             var slot = parent.AddSlot(name);
-            var glow = slot.AddBox("Selected", Colors.Slot.Lighter(0.35f), Metrics.SlotRadius);
-            var icon = slot.AddSlotIcon();
+            var glow = slot.AddBox("Selected", Colors.Plain, Metrics.SlotRadius);
+            var icon = slot.AddSlotIcon().Sized(iconSide, iconSide);
             var amount = slot.AddSlotAmount();
             glow.Enabled = icon.Enabled = amount.Enabled = false;
             return slot.SceneObject.Add<InventoryItemSlotView>(view =>

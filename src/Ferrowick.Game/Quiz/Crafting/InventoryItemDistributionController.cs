@@ -47,7 +47,8 @@ public sealed class InventoryItemDistributionController
         var (share, rest) = moved < count ? (1, 0) : Math.DivRem(moved, count);
         source.Slot.CurrentAmount = source.InitialAmount - moved + rest;
 
-        var report = new StringBuilder($"Slots to distribute: {count}.\nNew item count: {share}. Remainder: {rest}\n\n");
+        var report = new StringBuilder(
+            $"Slots to distribute: {count}.\nNew item count: {share}. Remainder: {rest}\n\n");
         foreach (var target in _slotsToDistribute.Take(moved))
         {
             if (target.Slot.IsEmpty)
