@@ -82,7 +82,7 @@ internal sealed class TestGame : Stage
     public void WatchAd()
     {
         Engine.RunUntil(() => AdPresenter.Current.IsShowingFullScreenAd);
-        Engine.Skip(seconds: 6);
+        Engine.RunFor(5.2);
         Escape();
         Engine.RunUntil(() => Resolve<IAdsController>().IsRewardedAdAvailable);
     }

@@ -42,12 +42,7 @@ internal static partial class GuessRecipeScreenTemplate
         screen._heartTemplate = hearts.AddIcon("Heart", Pictures.Heart).Sized(32, 32).SceneObject;
 
         screen.AddProgressBar("Timer", Colors.Go, out screen._timerBar).FillWidth(Metrics.Margin).AtTop(84, 14);
-        var (red, amber, green) = (Colors.Life, Colors.Accent, Colors.Go);
-        screen._timerBar.SceneObject.Add<TimerBarLook>(look =>
-        {
-            look.Bar = screen._timerBar;
-            look.Ramp = new ColorRamp(red, red, amber, green, green, green, green);
-        });
+        screen._timerBar.SceneObject.Add<TimerBarLook>();
 
         screen._streak = screen.AddText("Streak", LabelStyle.Strong).Wide(300).AtTop(110, 34).OnOneLine();
         screen._streakColor = new ColorRamp(Colors.Accent, Colors.Streak, Colors.Life);

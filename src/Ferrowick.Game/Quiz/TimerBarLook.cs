@@ -1,16 +1,21 @@
-using Tessel.Graphics;
+using Ferrowick.Game.Theme;
 using Tessel.Scenes;
 using Tessel.UI;
 
 namespace Ferrowick.Game.Quiz;
 
-/// <summary>Colours a bar by how full it is.</summary>
+/// <summary>Turns the bar on its object amber, then red, as it empties.</summary>
 internal sealed class TimerBarLook : Component
 {
-    public Image Bar { get; set; } = null!;
+    private Image _bar = null!;
 
-    /// <summary>From empty to full.</summary>
-    public ColorRamp Ramp { get; set; } = null!;
+    protected override void Wake() => _bar = SceneObject.Require<Image>();
 
-    protected override void LateUpdate() => Bar.Color = Ramp.At(Bar.FillFraction);
+    // In steps, which catch the eye; a gradual change would also cost a new colour filter in every frame.
+    protected override void LateUpdate() => _bar.Color = _bar.FillFraction switch
+    {
+        < 1f / 6 => Colors.Life,
+        < 1f / 3 => Colors.Accent,
+        _ => Colors.Go,
+    };
 }

@@ -279,8 +279,10 @@ public sealed class GuessRecipeQuizTests : IDisposable
         _player.Solve(2);
         Engine.Click(_player.Screen!.SuggestedSlots[0]);
         Engine.RunFor(2);
+        Assert.Equal(0, Engine.MeasureAllocatedBytes(frames: 300));
 
-        Assert.Equal(0, Engine.MeasureAllocatedBytes(frames: 600));
+        Engine.RunUntil(() => SecondsLeft < 4);
+        Assert.Equal(0, Engine.MeasureAllocatedBytes());
     }
 
     [FreshFact]
