@@ -16,7 +16,7 @@ public sealed class StandIns : EngineSystem
 
     public RemoteConfigSettings RemoteConfig { get; set; } = new();
 
-    /// <summary>What the store sells. Unless one is set, it is read from the content folder when first needed.</summary>
+    /// <summary>What the store sells. Unless set, it is read from the content folder when first needed.</summary>
     public ProductCatalogue Catalogue
     {
         get => field ??= ProductCatalogue.Parse(File.ReadAllText(ProductCatalogue.DefaultPath));

@@ -12,7 +12,7 @@ public static class StandInServices
     /// <summary>The remote flag that chooses the second ad network.</summary>
     public const string UseYandexKey = "UseYandex";
 
-    /// <summary>Call it once the engine runs and before any service is used. The container may still be empty.</summary>
+    /// <summary>Needs a running engine; call it before any service is used. The container may be empty.</summary>
     /// <exception cref="ContentException">The store's catalogue is missing or broken.</exception>
     public static void Install(FerrowickConfig config)
     {

@@ -2,7 +2,7 @@ using Tessel.Services.Support;
 
 namespace Tessel.Services.Ads;
 
-/// <summary>What the ads of both networks have in common. A network's class turns the reports into its events.</summary>
+/// <summary>What the ads of both networks share. A network's class turns the reports into its events.</summary>
 public abstract class Ad(AdFormat format, string unitId)
 {
     protected AdFormat Format => format;

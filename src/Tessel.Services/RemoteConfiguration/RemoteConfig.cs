@@ -23,7 +23,7 @@ public sealed class RemoteConfig : EngineSystem
     /// <summary>Sets the answers for keys that have no activated value.</summary>
     public void SetDefaults(IReadOnlyDictionary<string, bool> defaults) => _defaults = new(defaults);
 
-    /// <summary>Gets the values anew, unless those held are younger than the expiry. They count once activated.</summary>
+    /// <summary>Gets the values for <see cref="Activate"/>, unless those held are younger than the expiry.</summary>
     public void Fetch(TimeSpan cacheExpiry, Action onFetched) => Latency.After(Settings.FetchSeconds, () =>
     {
         if (_fetched is not { } held || (Time.UtcNow - held.TimeUtc).Duration() >= cacheExpiry)

@@ -20,8 +20,8 @@ public sealed record ProductCatalogue(string CurrencyCode, string CurrencySymbol
         return catalogue;
     }
 
-    internal CatalogueItem? Find(ProductIdentity product) =>
-        Products.FirstOrDefault(item => item.StoreIds.GetValueOrDefault(StoreNames.Current, item.Id) == product.StoreId);
+    internal CatalogueItem? Find(ProductIdentity product) => Products.FirstOrDefault(
+        item => item.StoreIds.GetValueOrDefault(StoreNames.Current, item.Id) == product.StoreId);
 
     internal ProductListing? ListingOf(ProductIdentity product) => Find(product) is { } item
         ? new ProductListing(

@@ -1,4 +1,3 @@
-using Tessel.Graphics;
 using Tessel.Services.Support;
 using Tessel.Text;
 using Tessel.UI;
@@ -14,14 +13,14 @@ internal sealed class PurchaseDialog : Modal
     {
         var layer = Look.CreateLayer("Test store", Look.ModalOrder);
         var dialog = layer.SceneObject.Add<PurchaseDialog>(dialog => dialog._onAnswered = onAnswered);
-        var card = layer.AddBox("Shade", Look.Backdrop.WithAlpha(0.94f)).AddBox("Card", Look.Card, 22).Sized(484, 400);
+        var card = layer.AddBox("Shade", Look.Backdrop.WithAlpha(0.6f)).AddBox("Card", Look.Card, 22).Sized(484, 400);
         card.OutlineColor = Look.Plain;
         card.OutlineWidth = 2;
 
-        card.AddBadge(Phrase.TestStore).Wide(220).AtTop(30, 40);
+        card.AddLabel("Title", Phrase.TestStore.Text, 24, Look.Notice, FontWeight.Bold).FillWidth(28).AtTop(28, 40);
         var question = Phrase.BuyQuestion.Format(product.Title, product.PriceText);
-        card.AddLabel("Question", question, 30, Look.Ink, FontWeight.Bold).FillWidth(28).AtTop(92, 104);
-        card.AddLabel("Note", Phrase.NoCharge.Text, 21, Look.Muted).FillWidth(60).AtTop(200, 80);
+        card.AddLabel("Question", question, 30, Look.Ink, FontWeight.Bold).FillWidth(28).AtTop(80, 104);
+        card.AddLabel("Note", Phrase.NoCharge.Text, 21, Look.Muted).FillWidth(108).AtTop(188, 96);
 
         var buttons = card.AddRect("Buttons").FillWidth(28).AtBottom(28, 64).AsRow(spacing: 14);
         buttons.AddFlatButton("Cancel", Look.Plain, dialog.Dismiss).WithCaption(Phrase.Cancel);

@@ -15,7 +15,7 @@ public sealed record StoreProduct(ProductIdentity Identity, ProductListing? List
 
     public bool IsAvailable => Listing is not null;
 
-    /// <summary>The receipt of the latest purchase, as JSON. That of a consumable is gone once it is completed.</summary>
+    /// <summary>The receipt of the latest purchase, as JSON. A consumable's is gone once it is completed.</summary>
     public string? Receipt { get; set; }
 }
 

@@ -28,7 +28,7 @@ public sealed class Storefront
 
     private static StoreSettings Settings => StandIns.Current.Store;
 
-    /// <summary>Opens the store. The client hears the result later, and then gets the purchases still pending.</summary>
+    /// <summary>Opens the store. The client hears the result later, then gets the pending purchases.</summary>
     public static void Initialize(StoreSetup setup, IStoreClient client) =>
         Latency.After(Settings.AnswerSeconds, () => new Storefront(setup, client).Open());
 

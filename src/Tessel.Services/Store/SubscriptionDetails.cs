@@ -1,6 +1,6 @@
 namespace Tessel.Services.Store;
 
-/// <summary>The state of a subscription. One from the test store renews itself for ever and has no free trial.</summary>
+/// <summary>The state of a subscription. In the test store it renews for ever and has no free trial.</summary>
 public sealed record SubscriptionDetails(string ProductId, DateTime PurchaseDateUtc, DateTime NextBillingDateUtc)
 {
     public bool IsSubscribed { get; init; }

@@ -23,14 +23,16 @@ internal sealed class JsonFile(string fileName)
     {
         try
         {
-            return File.Exists(_path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(_path), Options) ?? new() : new();
+            if (File.Exists(_path) && JsonSerializer.Deserialize<T>(File.ReadAllText(_path), Options) is { } value)
+                return value;
         }
         catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
             Log.Warning($"{_path} cannot be read and is set aside: {exception.Message}");
             Try(() => File.Move(_path, _path + ".damaged", overwrite: true));
-            return new();
         }
+
+        return new();
     }
 
     /// <summary>Replaces the file's content. A failure is logged and leaves the file as it was.</summary>

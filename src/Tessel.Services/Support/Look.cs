@@ -19,6 +19,7 @@ internal static class Look
     public static readonly Color Plain = Color.Hex(0x35475C);
     public static readonly Color Accent = Color.Hex(0x2F7FD6);
     public static readonly Color Success = Color.Hex(0x8BD66F);
+    public static readonly Color Notice = Color.Hex(0xF5B83A);
     public static readonly Color Ink = Color.Hex(0xF2F5F8);
     public static readonly Color Muted = Color.Hex(0x8FA3B8);
 
@@ -28,14 +29,6 @@ internal static class Look
         var canvas = Canvas.Create(name, ScreenSize, sortingOrder);
         canvas.SceneObject.KeepAcrossScenes();
         return canvas;
-    }
-
-    /// <summary>The small tag that says what a stand-in is.</summary>
-    public static RoundedBox AddBadge(this Component parent, Phrase phrase)
-    {
-        var badge = parent.AddBox("Badge", Color.Hex(0xF5B83A), radius: 8);
-        badge.AddLabel("Text", phrase.Text, 20, Backdrop, FontWeight.Bold).Fill(new Insets(10, 2)).Wraps = false;
-        return badge;
     }
 
     public static Button AddFlatButton(this Component parent, string name, Color color, Action onClick)

@@ -25,7 +25,8 @@ internal readonly record struct Phrase(string? Key, string English)
 
     public static Phrase Buy => new("test_store_buy", "Buy");
 
-    public string Text => Key is not null && StandIns.Current.Translate(Key) is { } text && text != Key ? text : English;
+    public string Text =>
+        Key is not null && StandIns.Current.Translate(Key) is { } text && text != Key ? text : English;
 
     public string Format(params ReadOnlySpan<object?> arguments) => string.Format(Text, arguments);
 }

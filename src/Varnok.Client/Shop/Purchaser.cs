@@ -72,7 +72,7 @@ public partial class Purchaser : Component, IStoreClient
         StartRoutine(RetryInitialization());
     }
 
-    /// <summary>Has earlier purchases delivered again, on the platforms whose stores need to be asked for that.</summary>
+    /// <summary>Has earlier purchases delivered again, on the platforms whose stores must be asked.</summary>
     public void RestorePurchases()
     {
         if (m_StoreExtensionProvider is null)
