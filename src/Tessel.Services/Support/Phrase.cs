@@ -21,7 +21,7 @@ internal readonly record struct Phrase(string? Key, string English)
 
     public static Phrase BuyQuestion => new("test_store_question", "Buy “{0}” for {1}?");
 
-    public static Phrase NoCharge => new("test_store_no_charge", "This is a test purchase. No money is charged.");
+    public static Phrase NoCharge => new("test_store_no_charge", "This is a test purchase.\nNo money is charged.");
 
     public static Phrase Buy => new("test_store_buy", "Buy");
 

@@ -22,13 +22,7 @@ public sealed class FailureHandlingTests : ConnectedClient
 
     public FailureHandlingTests()
     {
-        Resources.RegisterTemplate(Gui.PathOf(GenericMessageBoxDef.DefaultPrefabName), parent =>
-        {
-            var root = UiRect.Create("Box", parent).SceneObject;
-            root.Add<BoxView>();
-            root.Add<GenericMessageBoxScreen>();
-            return root;
-        });
+        BoxView.RegisterTemplate(GenericMessageBoxDef.DefaultPrefabName);
         Resources.RegisterTemplate(Gui.PathOf(nameof(GenericStatusMessage)), parent =>
         {
             var root = UiRect.Create("Status", parent);
@@ -204,22 +198,6 @@ public sealed class FailureHandlingTests : ConnectedClient
         ResponseCode = ResponseCode.OK,
         MaintenanceTimestamp = ScriptedPeer.ServerTime.AddSeconds(inSeconds).Ticks,
     });
-
-    private sealed class BoxView : Component, IMessageBoxView
-    {
-        public string? Caption { get; set; }
-        public string? Description { get; set; }
-        public string? Icon { get; set; }
-        public string? ButtonA { get; set; }
-        public string? ButtonB { get; set; }
-        public bool CantClose { get; set; }
-
-        public void PressA() => SceneObject.Require<GenericMessageBoxScreen>().OnPressA();
-
-        public void UpdateView() { }
-
-        public void ShowDescription(bool show) { }
-    }
 
     private sealed class KeysAsTexts : ILocalization
     {

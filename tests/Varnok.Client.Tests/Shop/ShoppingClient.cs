@@ -2,7 +2,6 @@ using Tessel;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Testing;
-using Tessel.UI;
 using TesselDI;
 using Varnok.Client.Tests.Commands;
 using VarnokLib.Localization;
@@ -23,8 +22,8 @@ internal sealed class ShoppingClient : IDisposable
         Game = new PlayingClient(mode, folder);
         Game.Begin(mode == SyncMode.Local ? PlayingClient.Saves.UserProfile : null);
         Engine.Host.Platform = platform;
-        foreach (var name in (string[])[Purchaser.ProcessingPaymentPrefab, GenericMessageBoxDef.DefaultPrefabName])
-            Resources.RegisterTemplate($"Screens/{name}", BuildBox);
+        BoxView.RegisterTemplate(Purchaser.ProcessingPaymentPrefab);
+        BoxView.RegisterTemplate(GenericMessageBoxDef.DefaultPrefabName);
 
         Purchaser = ContainerHolder.Container
             .RegisterSingleton<LocalizationData>()
@@ -67,26 +66,4 @@ internal sealed class ShoppingClient : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private static SceneObject BuildBox(Transform? parent)
-    {
-        var box = UiRect.Create("Box", parent).SceneObject;
-        box.Add<BoxView>();
-        box.Add<GenericMessageBoxScreen>();
-        return box;
-    }
-
-    private sealed class BoxView : Component, IMessageBoxView
-    {
-        public string? Caption { get; set; }
-        public string? Description { get; set; }
-        public string? Icon { get; set; }
-        public string? ButtonA { get; set; }
-        public string? ButtonB { get; set; }
-        public bool CantClose { get; set; }
-
-        public void UpdateView() { }
-
-        public void ShowDescription(bool show) { }
-    }
 }
