@@ -45,11 +45,11 @@ public sealed partial class GuessRecipeQuiz
             .Select(row => row.progression_group).DefaultIfEmpty(1).Max();
     }
 
-#pragma warning disable CS0414 // Part of the run's interface, though no mode reports single answers.
+    /// <summary>Never raised: no mode reports single answers.</summary>
     public event Action OnCorrectAnswer = delegate { };
 
+    /// <inheritdoc cref="OnCorrectAnswer"/>
     public event Action OnFailedAnswer = delegate { };
-#pragma warning restore CS0414
 
     /// <summary>Raised once the result screen is up. A run that is abandoned never raises it.</summary>
     public event Action OnGameFinished = delegate { };
