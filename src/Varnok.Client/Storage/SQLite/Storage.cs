@@ -10,9 +10,13 @@ public sealed partial class Storage : IStorage
 {
     private const string LogTag = "Storage";
     private const string ProfileLogPrefix = "UserProfile.set";
+    private const int ProfileId = 1;
 
     private readonly string _path;
     private readonly Database _connection;
+    private readonly Table<Command> _commands;
+    private readonly Table<UserProfile> _profiles;
+    private readonly Table<StringPair> _strings;
     private bool _isTransactionOpen;
     private StorageException? _profileReadFailure;
 
@@ -29,7 +33,11 @@ public sealed partial class Storage : IStorage
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             _connection.Open();
-            Schema.Prepare(_connection);
+            _connection.Execute("begin immediate");
+            _commands = Table<Command>.Create(_connection, indexesKey: true);
+            _profiles = Table<UserProfile>.Create(_connection, indexesKey: false);
+            _strings = Table<StringPair>.Create(_connection, indexesKey: true);
+            _connection.Execute("commit");
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -45,9 +53,9 @@ public sealed partial class Storage : IStorage
 
     public bool IsHaveAnyCommands => _hasCommands ??= _connection.Scalar("select 1 from Command limit 1") is not null;
 
-    public int FirstCommandSerial => (int)NumberOrZero(_connection.Scalar("select min(SerialNumber) from Command"));
+    public int FirstCommandSerial => SerialOrZero("select min(SerialNumber) from Command");
 
-    public int LastCommandSerial => (int)NumberOrZero(_connection.Scalar("select max(SerialNumber) from Command"));
+    public int LastCommandSerial => SerialOrZero("select max(SerialNumber) from Command");
 
     public byte[]? UserProfile
     {
@@ -60,8 +68,8 @@ public sealed partial class Storage : IStorage
             if (value is null || _profileReadFailure is not null)
                 return;
 
-            Write(LogTag, ProfileLogPrefix, "insert or replace into UserProfile (Id, Data) values (1, ?1)",
-                MessageCoder.AddSignature(value));
+            var row = new UserProfile { Id = ProfileId, Data = MessageCoder.AddSignature(value) };
+            Write(LogTag, ProfileLogPrefix, () => _profiles.InsertOrReplace(row));
         }
     }
 
@@ -74,7 +82,7 @@ public sealed partial class Storage : IStorage
         if (_isTransactionOpen)
             throw new InvalidOperationException("Cannot begin a transaction while already in a transaction.");
 
-        Write("SQLiteStorage.BeginTransaction", "", "begin immediate");
+        Write("SQLiteStorage.BeginTransaction", "", () => _connection.Execute("begin immediate"));
         _isTransactionOpen = LastWriteFailure is null;
     }
 
@@ -84,7 +92,7 @@ public sealed partial class Storage : IStorage
         if (!_isTransactionOpen)
             return;
 
-        Write("SQLiteStorage.Commit", "", "commit");
+        Write("SQLiteStorage.Commit", "", () => _connection.Execute("commit"));
         Rollback();
     }
 
@@ -103,36 +111,11 @@ public sealed partial class Storage : IStorage
         }
     }
 
-    public void AddCommand(Command command) => Write(
-        LogTag,
-        "AddCommand: ",
-        """
-        insert into Command (SerialNumber, SerializedCommandData, SharedLogicCrc, DefinitionsVersion, Hash, Timestamp)
-        values (?1, ?2, ?3, ?4, ?5, ?6)
-        """,
-        command.SerialNumber,
-        command.SerializedCommandData,
-        command.SharedLogicCrc,
-        command.DefinitionsVersion,
-        command.Hash,
-        command.Timestamp);
+    public void AddCommand(SaveSystem.Command command) =>
+        Write(LogTag, "AddCommand: ", () => _commands.Insert(Command.Of(command)));
 
-    public List<Command> GetCommands(int serialFrom, int serialTo) => _connection.Query(
-        """
-        select SerialNumber, SerializedCommandData, SharedLogicCrc, DefinitionsVersion, Hash, Timestamp
-        from Command where SerialNumber between ?1 and ?2 order by SerialNumber
-        """,
-        static row => new Command
-        {
-            SerialNumber = (int)NumberOrZero(row[0]),
-            SerializedCommandData = row[1] as byte[],
-            SharedLogicCrc = (uint)NumberOrZero(row[2]),
-            DefinitionsVersion = (uint)NumberOrZero(row[3]),
-            Hash = (int?)(row[4] as long?),
-            Timestamp = NumberOrZero(row[5]),
-        },
-        serialFrom,
-        serialTo);
+    public List<SaveSystem.Command> GetCommands(int serialFrom, int serialTo) =>
+        _commands.FindRange(serialFrom, serialTo).ConvertAll(row => row.ToStored());
 
     public int RemoveCommandsRange(int serialFrom, int serialTo)
     {
@@ -142,8 +125,7 @@ public sealed partial class Storage : IStorage
         if (serialFrom == 0 && serialTo == 0)
             return 0;
 
-        return Write(LogTag, "RemoveCommand: ", "delete from Command where SerialNumber between ?1 and ?2",
-            serialFrom, serialTo);
+        return Write(LogTag, "RemoveCommand: ", () => _commands.DeleteRange(serialFrom, serialTo));
     }
 
     public void SetString(string key, string? val)
@@ -152,16 +134,15 @@ public sealed partial class Storage : IStorage
         if (GetString(key, "") == val)
             return;
 
-        Write(LogTag, "SetString", "insert or replace into StringPair (Key, Value) values (?1, ?2)",
-            key, MessageCoder.SignString(val));
+        var row = new StringPair { Key = key, Value = MessageCoder.SignString(val) };
+        Write(LogTag, "SetString", () => _strings.InsertOrReplace(row));
     }
 
     public string? GetString(string key, string? defaultValue = null)
     {
         try
         {
-            var signed = _connection.Scalar("select Value from StringPair where Key = ?1", key) as string;
-            return MessageCoder.CheckStringSignature(signed, out var value) ? value : defaultValue;
+            return MessageCoder.CheckStringSignature(_strings.Find(key)?.Value, out var value) ? value : defaultValue;
         }
         catch (SqliteException exception)
         {
@@ -174,14 +155,13 @@ public sealed partial class Storage : IStorage
 
     public void Dispose() => _connection.Dispose();
 
-    // A column that was added to an older file holds null in the rows that were there.
-    private static long NumberOrZero(object? value) => value as long? ?? 0;
+    private int SerialOrZero(string sql) => (int)(_connection.Scalar(sql) as long? ?? 0);
 
     private byte[]? ReadSignedProfile()
     {
         try
         {
-            return _connection.Scalar("select Data from UserProfile where Id = 1") as byte[];
+            return _profiles.Find(ProfileId)?.Data;
         }
         catch (SqliteException exception)
         {
@@ -193,13 +173,13 @@ public sealed partial class Storage : IStorage
     }
 
     /// <summary>Runs a statement and returns the number of rows it changed; 0 after a database error.</summary>
-    private int Write(string logTag, string logPrefix, string sql, params ReadOnlySpan<object?> values)
+    private int Write(string logTag, string logPrefix, Func<int> statement)
     {
         LastWriteFailure = null;
         _hasCommands = null;
         try
         {
-            return _connection.Execute(sql, values);
+            return statement();
         }
         catch (SqliteException exception)
         {
