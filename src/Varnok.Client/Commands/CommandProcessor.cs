@@ -53,8 +53,11 @@ public sealed partial class CommandProcessor : Component
     private long CommandTimestamp => (_sharedTime.OrNull()?.Now ?? Time.UtcNow).Ticks;
 
     /// <summary>Runs a command record and returns what the module's method returned.</summary>
-    public static TResult? Process<TResult, TCmd>(TCmd command) =>
-        (_instance = _instance.OrNull() ?? Find()).ExecuteCommand<TResult>(Pack(command));
+    public static TResult? Process<TResult, TCmd>(TCmd command)
+    {
+        _instance = _instance.OrNull() ?? Find();
+        return _instance.ExecuteCommand<TResult>(Pack(CommandCode.CodeByName(typeof(TCmd).Name), command));
+    }
 
     /// <summary>Runs a serialized <see cref="CommandContainer"/> and delivers the events that it scheduled.</summary>
     /// <returns>The command's result; the default when the server connection has stopped the game.</returns>
@@ -95,11 +98,8 @@ public sealed partial class CommandProcessor : Component
     internal static CommandProcessor Find() => ContainerHolder.Container.Resolve<CommandProcessor>()
         ?? throw new InvalidOperationException($"No {nameof(CommandProcessor)} is registered.");
 
-    internal static byte[] Pack<TCmd>(TCmd record) => Serializer.Serialize(new CommandContainer
-    {
-        CommandId = CommandCode.CodeByName(typeof(TCmd).Name),
-        CommandData = Serializer.Serialize(record),
-    });
+    internal static byte[] Pack<TCmd>(int commandId, TCmd record) => Serializer.Serialize(
+        new CommandContainer { CommandId = commandId, CommandData = Serializer.Serialize(record) });
 
     protected override void Start() => StartRoutine(InitOnceLogicIsRegistered());
 

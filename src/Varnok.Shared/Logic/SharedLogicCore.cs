@@ -11,58 +11,58 @@ public sealed class SharedLogicCore(UserProfile state, Definitions definitions, 
 {
     protected override object? ProcessAutoCommand(CommandContainer container)
     {
-        // Each id is the CRC-32 of the record's name. Any other id runs nothing, but uses up its serial number.
-        switch (unchecked((uint)container.CommandId))
+        // Any other id runs nothing, but uses up its serial number.
+        switch (container.CommandId)
         {
-            case 0xEBCA28DB:
+            case CommandIds.StartQuiz:
                 Run<MainModule, MainModule_StartQuiz>((main, _) => main.StartQuiz());
                 break;
-            case 0xBBF84BF9:
+            case CommandIds.AddEnergyForOneQuiz:
                 Run<MainModule, MainModule_AddEnergyForOneQuiz>((main, _) => main.AddEnergyForOneQuiz());
                 break;
-            case 0xB70270FD:
+            case CommandIds.RegisterGlobalResult:
                 Run<MainModule, MainModule_RegisterGlobalResult>(
                     (main, record) => main.RegisterGlobalResult(record.result, record.name));
                 break;
-            case 0xD9C8EE17:
+            case CommandIds.RegisterDailyResult:
                 Run<MainModule, MainModule_RegisterDailyResult>(
                     (main, record) => main.RegisterDailyResult(record.result, record.name));
                 break;
-            case 0x8FACEAC3:
+            case CommandIds.Login:
                 Run<MainModule, MainModule_Login>((main, record) => main.Login(record.season));
                 break;
-            case 0x3AE4E84F:
+            case CommandIds.CheckEnergy:
                 Run<MainModule, MainModule_CheckEnergy>((main, _) => main.CheckEnergy());
                 break;
-            case 0xDEE905D7:
+            case CommandIds.DebugGiveEnergy:
                 Run<MainModule, MainModule_DebugGiveEnergy>((main, _) => main.DebugGiveEnergy());
                 break;
-            case 0x02E565EF:
+            case CommandIds.DebugRemoveEnergy:
                 Run<MainModule, MainModule_DebugRemoveEnergy>((main, _) => main.DebugRemoveEnergy());
                 break;
-            case 0x55C807D6:
+            case CommandIds.CheckBalance:
                 Run<MoneyModule, MoneyModule_CheckBalance>((money, _) => money.CheckBalance());
                 break;
-            case 0xB148905E:
+            case CommandIds.BuyMoneyPacket:
                 Run<MoneyModule, MoneyModule_BuyMoneyPacket>((money, record) => money.BuyMoneyPacket(record.packetId));
                 break;
-            case 0x719F3FB3:
+            case CommandIds.SetDeveloperPayload:
                 Run<PremiumShopModule, PremiumShopModule_SetDeveloperPayload>(
                     (shop, record) => shop.SetDeveloperPayload(record.developerPayload));
                 break;
-            case 0x47999C78:
+            case CommandIds.ClaimItem:
                 Run<PremiumShopModule, PremiumShopModule_ClaimItem>(
                     (shop, record) => shop.ClaimItem(record.skuId, record.receipt));
                 break;
-            case 0xC286C0A3:
+            case CommandIds.BuyProperty:
                 Run<PropertyModule, PropertyModule_BuyProperty>(
                     (property, record) => property.BuyProperty(record.propertyId));
                 break;
-            case 0xC307E20A:
+            case CommandIds.SetPropertyAsOwned:
                 Run<PropertyModule, PropertyModule_SetPropertyAsOwned>(
                     (property, record) => property.SetPropertyAsOwned(record.propertyId));
                 break;
-            case 0x7D3973F2:
+            case CommandIds.SetSpotted:
                 Run<PropertyModule, PropertyModule_SetSpotted>((property, record) => property.SetSpotted(record.id));
                 break;
         }
