@@ -3,8 +3,11 @@ using TesselDI;
 namespace VarnokLib.SharedLogicBase;
 
 /// <summary>Creates and injects one module when it is first resolved.</summary>
-public sealed class ModuleProvider(Type type) : IProviderWrapper
+/// <param name="type">The module's class.</param>
+/// <param name="datas">The profile's module states; the host loads them, once every module exists.</param>
+public sealed class ModuleProvider(Type type, Dictionary<string, byte[]> datas) : IProviderWrapper
 {
+    private readonly Dictionary<string, byte[]> _datas = datas;
     private readonly Type _type = type;
     private ISharedLogicModule? _instance;
 

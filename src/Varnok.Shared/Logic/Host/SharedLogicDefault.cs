@@ -201,7 +201,7 @@ public class SharedLogicDefault<TDefs> : ISharedLogic, IScheduledActionCaller wh
             .RegisterInstance<IOrderedScheduledActionCaller>(_OrderedScheduledActionCaller);
         RegisterDefsInContainer(definitions, Container);
         foreach (var type in SerializableModules)
-            Container.RegisterTypeProviderWithInheritance(type, new ModuleProvider(type));
+            Container.RegisterTypeProviderWithInheritance(type, new ModuleProvider(type, datas));
 
         var modules = new List<ISharedLogicModule>();
         foreach (var type in SerializableModules)
