@@ -91,6 +91,9 @@ public sealed class LeaderboardScreen : Component
         _scrollView.Scrolled += ScrollView_OnValueChanged;
     }
 
+    // The panel would cover the back button. The menu brings it back.
+    protected override void OnEnabled() => _gui.Hide<TopPanel>();
+
     private void StartBoard(string titleKey, ColorRamp colors, Action<int, Action<List<LeaderboardRecord>>> fetch)
     {
         _isInited = false;

@@ -33,7 +33,7 @@ internal static class RecordTemplates
         record._content.Pivoted(Align.Top);
         record._dots = highlight;
         highlight.AddRing("Ring", Colors.Accent).Fill();
-        record._place = record._content.AddText<RichLabel>("Place", LabelStyle.Strong.At(20).In(Colors.Muted))
+        record._place = record._content.AddText<RichLabel>("Place", LabelStyle.Strong.At(20))
             .AtLeft(0, PlaceWidth).OnOneLine();
         return root.SceneObject;
     }
@@ -57,19 +57,19 @@ internal static class RecordTemplates
 
         // Its rounded foot is sunk behind the panel that it stands on.
         var step = content.AddBox("Step", metal, Metrics.SlotRadius).AtBottom(-Metrics.SlotRadius, height + Metrics.SlotRadius);
-        step.AddBox("Front", metal.Darker(0.22f)).Fill(new Insets(0, 30, 0, 0));
+        step.AddBox("Front", metal.Darker(0.32f)).Fill(new Insets(0, 30, 0, 0));
         step.AddText("Place", LabelStyle.Strong.In(Colors.Ink), $"{place + 1}").AtTop(0, 30).Shadow = default;
         record._score = step.AddText<RichLabel>("Score", LabelStyle.Title.At(place == 0 ? 40 : 30))
             .Fill(new Insets(8, 30, 8, Metrics.SlotRadius)).OnOneLine();
 
-        record._name = content.AddName(LabelStyle.Strong.At(20)).FillWidth(2).AtBottom(height + 4, 34);
+        record._name = content.AddName(LabelStyle.Strong.At(20)).FillWidth(6).AtBottom(height + 2, 38);
         var crownSide = place == 0 ? 80 : 64;
-        var icon = content.AddIcon("Crown", crown).Wide(crownSide).AtBottom(height + 28, crownSide);
+        var icon = content.AddIcon("Crown", crown).Wide(crownSide).AtBottom(height + 32, crownSide);
         var delaySeconds = 0.1f * (Medals.Length - place);
         icon.PlayingWhenShown(new Clip("Pop")
             .Track(icon, Channels.Scale, (0, 0), (delaySeconds, 0), (delaySeconds + 0.3f, 1, Ease.Overshoot)));
 
-        var badge = content.AddBox("You", Colors.Go, radius: 12).Wide(64).AtBottom(height + 22 + crownSide, 25);
+        var badge = content.AddBox("You", Colors.Go, radius: 12).Wide(64).AtBottom(height + 26 + crownSide, 25);
         badge.AddCaption("leaders_you", LabelStyle.Strong.At(15)).FillWidth(6).OnOneLine();
         record._iAmBest = badge;
         record.ClearTop();
@@ -90,7 +90,7 @@ internal static class RecordTemplates
 
     private static RichLabel AddName(this Component parent, LabelStyle style)
     {
-        var label = parent.AddText<RichLabel>("Name", style).OnOneLine();
+        var label = parent.AddText<RichLabel>("Name", style);
 
         // Names are typed by other players.
         label.ReadsMarkup = false;

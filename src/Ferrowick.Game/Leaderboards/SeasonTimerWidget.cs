@@ -1,3 +1,4 @@
+using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Startup;
 using Ferrowick.Game.Texts;
 using Ferrowick.Game.Widgets;
@@ -22,6 +23,7 @@ public sealed class SeasonTimerWidget : Component
     [Dependency] private FerrowickConfig _config = null!;
     [Dependency] private SharedTime _time = null!;
     [Dependency] private FerrowickLocalizationData _loc = null!;
+    [Dependency] private GameManager _gameManager = null!;
 
     internal Transform[] _blockables = [];
     internal SceneObject _container = null!;
@@ -54,7 +56,7 @@ public sealed class SeasonTimerWidget : Component
 
     public void ReloadTimer()
     {
-        var hasTriedDaily = Preferences.GetInt(LAST_DAILY, -1) == _leaderboards.currentSeasonId % 4;
+        var hasTriedDaily = Preferences.GetInt(LAST_DAILY, -1) == (int)_gameManager.dailyRunMode;
         var isCounting = hasTriedDaily && IsInCooldown(_time.Now, out _);
         _countdown?.Stop();
         _container.IsActive = isCounting;

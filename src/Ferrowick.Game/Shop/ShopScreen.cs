@@ -77,6 +77,9 @@ public sealed class ShopScreen : Component
     {
         _init?.Stop();
         _init = StartRoutine(Init());
+
+        // The panel would cover the back button. The menu brings it back.
+        _gui.Hide<TopPanel>();
     }
 
     protected override void OnDisabled()

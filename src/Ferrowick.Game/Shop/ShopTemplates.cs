@@ -48,7 +48,7 @@ public static class ShopTemplates
         var panel = popup.AddDialogPanel();
         panel.AddIcon("Picture", Pictures.Heart).Sized(112, 112);
         panel.AddCaption("congrats_title", LabelStyle.Title.In(Colors.Accent));
-        panel.AddCaption("congrats_text", LabelStyle.Body);
+        panel.AddCaption("congrats_text", LabelStyle.Body).FillWidth(40);
         panel.AddButton("common_ok", ButtonStyle.Go, popup.OnClose).AsBackControl();
 
         var confetti = popup.AddChild<ParticleEmitter>("Confetti").Shifted(up: 130);
