@@ -179,7 +179,7 @@ public sealed class LeaderboardScreen : Component
     private void ScrollView_OnValueChanged(float position)
     {
         const float topLine = 0;
-        var bottomLine = _myRecord is null ? float.NegativeInfinity : _myRecord.Rect.Height - _scrollView.Viewport.Height;
+        var bottomLine = _myRecord?.Rect.Height - _scrollView.Viewport.Height ?? float.NegativeInfinity;
         foreach (var row in _records)
         {
             var y = row.GetAbsolutePosition().Y;

@@ -45,6 +45,7 @@ internal static class LeaderboardScreenTemplate
     private static void AddHeadings(UiRect line)
     {
         line.AddCaption("result_place", LabelStyle.Note).AtLeft(2, PlaceWidth - 4).OnOneLine();
-        line.AddCaption("result_score", LabelStyle.Note).AtRight(ScoreMargin, ScoreWidth).Aligned(Align.Right).OnOneLine();
+        line.AddCaption("result_score", LabelStyle.Note).AtRight(ScoreMargin, ScoreWidth)
+            .Aligned(Align.Right).OnOneLine();
     }
 }

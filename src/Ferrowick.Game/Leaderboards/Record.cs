@@ -66,7 +66,7 @@ public sealed class Record : Component
         _content.LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>Lifts the player's own row above the others and out of the list's mask, under the stored name.</summary>
+    /// <summary>Lifts the player's own row above the others and out of any mask, under the stored name.</summary>
     public void HighlighMyRecord(bool isMy)
     {
         if (!isMy)

@@ -25,7 +25,7 @@ internal static class RecordTemplates
         (Pictures.CrownBronze, Color.Hex(0xD08A4E), 78, 1),
     ];
 
-    /// <summary>A row of the board's list. Row and content hang from their top edge, by which they are pinned.</summary>
+    /// <summary>A row of the board's list. It hangs from its top edge, by which it is pinned.</summary>
     public static SceneObject BuildListRow(Transform? parent)
     {
         var root = UiRect.Create("Row", parent).Tall(RowHeight).Pivoted(Align.Top);
@@ -47,7 +47,7 @@ internal static class RecordTemplates
         return record.Inactive();
     }
 
-    /// <summary>A step of the podium with its score, below the player's crown and name. The best is in the middle.</summary>
+    /// <summary>A step of the podium below the player's crown and name. The best stands in the middle.</summary>
     public static Record AddPodiumStep(this Component parent, int place)
     {
         var (crown, metal, height, side) = Medals[place];
@@ -56,7 +56,8 @@ internal static class RecordTemplates
         var content = record._content = root.AddRect("Content");
 
         // Its rounded foot is sunk behind the panel that it stands on.
-        var step = content.AddBox("Step", metal, Metrics.SlotRadius).AtBottom(-Metrics.SlotRadius, height + Metrics.SlotRadius);
+        var step = content.AddBox("Step", metal, Metrics.SlotRadius)
+            .AtBottom(-Metrics.SlotRadius, height + Metrics.SlotRadius);
         step.AddBox("Front", metal.Darker(0.32f)).Fill(new Insets(0, 30, 0, 0));
         step.AddText("Place", LabelStyle.Strong.In(Colors.Ink), $"{place + 1}").AtTop(0, 30).Shadow = default;
         record._score = step.AddText<RichLabel>("Score", LabelStyle.Title.At(place == 0 ? 40 : 30))

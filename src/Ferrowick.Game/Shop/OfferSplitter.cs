@@ -3,7 +3,7 @@ using Tessel.Text;
 
 namespace Ferrowick.Game.Shop;
 
-/// <summary>Shows a tile's offer as a description and a price tag, without the separator that no player could read.</summary>
+/// <summary>Shows a tile's offer as a description and a price tag, leaving out the separator's letters.</summary>
 internal sealed class OfferSplitter : Component
 {
     /// <summary>The label that <see cref="ShopItem"/> writes, which is not drawn.</summary>

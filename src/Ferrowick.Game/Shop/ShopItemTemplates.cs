@@ -24,7 +24,8 @@ internal static class ShopItemTemplates
     private static SceneObject BuildTile(
         Transform? parent, Sprite picture, string nameKey, ButtonStyle style, string? noteKey)
     {
-        var root = UiRect.Create(nameKey, parent).AsColumn(spacing: 14, new Insets(Padding, Padding, Padding, Padding + 5));
+        var root = UiRect.Create(nameKey, parent)
+            .AsColumn(spacing: 14, new Insets(Padding, Padding, Padding, Padding + 5));
         var tile = root.SceneObject.Add<ShopItem>();
         root.AddPanel("Panel").OutsideLayout();
         root.AsButton(tile.Click).SceneObject.Add<UISoundEffect>();

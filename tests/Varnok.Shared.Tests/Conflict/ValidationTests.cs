@@ -130,7 +130,7 @@ public class ValidationTests
         Assert.False(new GlobalConflictValidatorDummy().IsValid(state, messages));
         Assert.Equal(
             expected,
-            messages.Select(found => Regex.Replace(found.Message, @"(?s)validator failed with error .+\n\z", "failed")));
+            messages.Select(each => Regex.Replace(each.Message, @"(?s)validator failed with error .+\n\z", "failed")));
     }
 
     private static GlobalConflictState SoundEvent(Action<GlobalConflictState>? spoil = null)
