@@ -5,10 +5,10 @@ namespace VarnokLib.Utils;
 /// <summary>A countdown that listens to a frame source until it is disposed, and counts while it runs.</summary>
 public sealed class Timer : IDisposable
 {
-    public Action? OnTimeOut;
+    public Action? OnTimeOut = delegate { };
 
     /// <summary>Called each frame with the seconds that remain and their share of the full duration.</summary>
-    public Action<float, float>? OnUpdate;
+    public Action<float, float>? OnUpdate = delegate { };
 
     /// <summary>Called with the remaining seconds, rounded up, whenever that number changes.</summary>
     public Action<int>? OnSecondTick;
@@ -25,7 +25,7 @@ public sealed class Timer : IDisposable
     {
         _updateProvider = updateProvider;
         SetNewTime(timeToRun);
-        SetCallbacks(onTimeOut, onUpdate, onSecondTick: null);
+        SetCallbacks(onTimeOut ?? OnTimeOut, onUpdate ?? OnUpdate, onSecondTick: null);
         updateProvider.OnUpdate += Advance;
     }
 
