@@ -68,7 +68,7 @@ public class MapQueryTests
     [Fact]
     public void TheDeployedListSkipsExpiredPointsAndHandsOutCopies()
     {
-        var deployed = new DeployedPointsOfInterest(new StoppedClock());
+        var deployed = new DeployedPointsOfInterest(new ManualClock { Now = Noon });
         var due = new PointOfInterest { Id = "mill", OwnerTeam = "red", NextDeploy = Noon };
         var expired = new PointOfInterest { Id = "mill", OwnerTeam = "red", NextDeploy = Noon.AddTicks(-1) };
 
@@ -96,10 +96,5 @@ public class MapQueryTests
         });
 
         Assert.Equal(2000, deployed.Count);
-    }
-
-    private sealed class StoppedClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => Noon;
     }
 }
