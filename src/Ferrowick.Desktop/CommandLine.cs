@@ -22,12 +22,14 @@ internal static class CommandLine
     {
         Description = "The folder for saves, preferences and game.log. By default each mode and server has its own.",
         HelpName = "DIR",
+        Validators = { RefuseEmptyPath },
     };
 
     private static readonly Option<string> Config = new("--config")
     {
         Description = "A JSON file to lay over content/config.json.",
         HelpName = "FILE",
+        Validators = { RefuseEmptyPath },
     };
 
     private static readonly Option<bool> Dev = new("--dev")
@@ -58,6 +60,12 @@ internal static class CommandLine
     {
         if (given.GetResult(Server) is not null && given.GetResult(Local) is { Implicit: false })
             given.AddError($"{Server.Name} and {Local.Name} cannot be used together.");
+    }
+
+    private static void RefuseEmptyPath(OptionResult given)
+    {
+        if (given.Tokens is [{ Value: "" }])
+            given.AddError($"{given.Option.Name} needs a path.");
     }
 
     // Takes both the address that a server was started on and the one that it reports, which ends in "/api".

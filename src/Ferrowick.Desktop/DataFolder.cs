@@ -32,7 +32,7 @@ internal sealed class DataFolder : IDisposable
         {
             throw new StartException($"The game is already running on the data folder \"{path}\".");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new StartException($"The data folder \"{path}\" cannot be used: {exception.Message}");
         }

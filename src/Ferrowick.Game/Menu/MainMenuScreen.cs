@@ -114,7 +114,7 @@ public sealed class MainMenuScreen : Component
 
     protected override void OnEnabled()
     {
-        // Not every way back to the menu restores the panel that a run has hidden.
+        // Whichever screen has hidden the panel, it is back with the menu.
         _gui.Show<TopPanel>(GuiScreenType.Overlay);
         if (!_mainModule.AdsDisabled)
             _adsController.RefreshBanner();

@@ -1,0 +1,116 @@
+using Ferrowick.Game.Menu;
+using Ferrowick.Game.Quiz;
+using Tessel.Graphics;
+using Tessel.Scenes;
+using Tessel.Testing;
+using Tessel.Text;
+using Tessel.UI;
+
+namespace Ferrowick.Game.Tests.Quiz;
+
+public sealed class ResultScreenTests
+{
+    private static string? Place => Scene.Find("Place/Rank")?.Require<Label>().Text;
+
+    private static Color? Crown => Scene.Find("Lines/Crown")?.Require<Image>().Color;
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("ab", false)]
+    [InlineData("    ", false)]
+    [InlineData("abc", true)]
+    [InlineData("sixteen letters!", true)]
+    [InlineData("seventeen letters", false)]
+    public void ANameHasThreeToSixteenCharacters(string name, bool isValid) =>
+        Assert.Equal(isValid, ResultScreen.Validate(name));
+
+    [FreshFact]
+    public void ThePlaceAndCrownWaitForThisRunsRank()
+    {
+        using var game = TestGame.AtMenu();
+        ResultScreen.SetRank(1);
+        game.StopServer();
+
+        game.PlayNormalRun(correctAnswers: 1);
+        Assert.Equal((null, null), (Place, Crown));
+
+        game.StartServer();
+        game.Engine.RunUntil(() => Place is not null);
+        Assert.Equal("1", Place);
+
+        HashSet<Color?> crowns = [Crown];
+        foreach (var rank in (int[])[1, 2, 3])
+        {
+            ResultScreen.SetRank(rank);
+            crowns.Add(Crown);
+        }
+
+        Assert.Equal(("4", null, 4), (Place, Crown, crowns.Count));
+    }
+
+    [FreshFact]
+    public void ABadNameLocksTheMenuButtonForAWhileAndThenGivesWayToThePlaceholder()
+    {
+        using var game = TestGame.AtMenu();
+        game.PlayNormalRun(correctAnswers: 1);
+        ResultScreen.placeholderName = "Player7";
+        var menuButton = game.Find<Button>("common_menu");
+
+        game.Click("Edit");
+        game.Engine.Type("Ada");
+        Assert.Equal((true, ""), (menuButton.IsInteractable, game.Find<Label>("Error").Text));
+        game.Engine.Type(" with far too long a name");
+        Assert.Contains("A name needs 3 to 16 characters", game.ShownTexts);
+        Assert.False(menuButton.IsInteractable);
+
+        game.Engine.RunFor(3);
+        game.Press("common_menu");
+
+        Assert.Equal("Player7", game.Progress.Name);
+    }
+
+    [FreshFact]
+    public void OnlyARecordLetsThePlayerChangeTheName()
+    {
+        using var game = TestGame.AtMenu();
+        game.PlayNormalRun(correctAnswers: 2);
+        game.LeaveResultAs("Ada");
+        var best = game.Progress.GlobalScore;
+
+        game.PlayNormalRun(correctAnswers: 1);
+
+        Assert.DoesNotContain("New record!", game.ShownTexts);
+        Assert.False(game.Find<TextField>("Row/Name").IsInteractable);
+        Assert.False(game.Find<Button>("Edit").IsInteractable);
+        game.Escape();
+        Assert.False(game.Shows<ResultScreen>());
+        Assert.Equal(("Ada", best), (game.Progress.Name, game.Progress.GlobalScore));
+    }
+
+    [FreshFact]
+    public void ARunWithoutPointsRegistersNothing()
+    {
+        using var game = TestGame.AtMenu();
+        game.PlayNormalRun(correctAnswers: 0);
+        Assert.False(game.Find<Button>("common_menu").IsInteractable);
+
+        game.Engine.RunFor(3);
+        game.Press("common_menu");
+        game.DeclineOffers();
+
+        Assert.Null(game.Progress.Name);
+        Assert.Contains("No scores yet. Be the first!", game.ShownTexts);
+    }
+
+    [FreshFact]
+    public void TheTopPanelIsBackAfterLeavingThroughTheShop()
+    {
+        using var game = TestGame.AtMenu();
+        game.PlayNormalRun(correctAnswers: 10);
+
+        game.Press("menu_shop");
+        game.Press("Back");
+
+        Assert.Equal((true, true), (game.Shows<MainMenuScreen>(), game.Shows<TopPanel>()));
+    }
+}

@@ -1,0 +1,130 @@
+using Ferrowick.Game.Ads;
+using Ferrowick.Game.Menu;
+using Ferrowick.Game.Quiz;
+using S;
+using Tessel.Platform;
+using Tessel.Scenes;
+using Tessel.Services.RemoteConfiguration;
+using Tessel.Testing;
+using VarnokLib.SaveSystem;
+using VarnokLib.ServerClientUtils;
+using VarnokLib.UI;
+using VarnokLib.UniversalSerializer;
+using VarnokLib.Utils;
+
+namespace Ferrowick.Game.Tests.Startup;
+
+public sealed class InitializerTests
+{
+    [FreshFact]
+    public void NothingIsSentUntilThePlayerAcceptsTheTerms()
+    {
+        using var game = new TestGame();
+        var requests = RecordRequests(game);
+
+        game.Engine.RunFor(5);
+        game.Escape();
+        game.Press("agreement_terms");
+        game.Press("agreement_privacy");
+
+        Assert.Empty(requests);
+        Assert.Collection(
+            game.Engine.Host.OpenedUrls,
+            terms => Assert.Contains("<h1>Terms of use</h1>", File.ReadAllText(terms.LocalPath)),
+            policy => Assert.Contains("<h1>Privacy policy</h1>", File.ReadAllText(policy.LocalPath)));
+
+        game.Press("agreement_accept");
+
+        Assert.NotEmpty(requests);
+        Assert.False(game.Shows<AgreementPopup>());
+    }
+
+    [FreshFact]
+    public void AConfiguredWebHostServesThePages()
+    {
+        using var game = new TestGame(new() { Configure = config => config.WebHostURL = "https://example.org/" });
+
+        game.Press("agreement_terms");
+
+        Assert.Equal([new Uri("https://example.org/policy/term_of_use.html")], game.Engine.Host.OpenedUrls);
+    }
+
+    [FreshFact]
+    public void WithoutAServerTheGameStartsOnANewProfileAndSendsNothing()
+    {
+        using var game = new TestGame(new() { Mode = SyncMode.Local });
+        var requests = RecordRequests(game);
+
+        game.Press("agreement_accept");
+        game.Engine.RunFor(3);
+
+        Assert.True(game.Shows<MainMenuScreen>());
+        Assert.Equal("Scenes/MainMenu", Scene.Current!.Name);
+        Assert.Empty(requests);
+        Assert.Equal(new byte[16], Serializer.Deserialize<UserProfile>(game.Resolve<IStorage>().UserProfile!)!.UserId);
+        Assert.Matches("^Player(0|[1-9][0-9]{0,3})$", ResultScreen.placeholderName);
+        Assert.Same(game.Resolve<SharedTime>(), game.Resolve<ITimeProvider>());
+    }
+
+    [FreshFact]
+    public void AnOutageIsShownOnlyWhileTheStartUpWaitsForTheServer()
+    {
+        using var game = new TestGame();
+        game.StopServer();
+        game.Press("agreement_accept");
+
+        game.WaitFor<GenericMessageBoxScreen>();
+        Assert.Contains("Connection problem", game.ShownTexts);
+
+        game.StartServer();
+        game.WaitFor<MainMenuScreen>();
+        game.Settle();
+        game.StopServer();
+        game.Press("menu_play");
+        game.Engine.RunFor(10);
+
+        Assert.False(game.Shows<GenericMessageBoxScreen>());
+    }
+
+    [FreshFact]
+    public void AnUnreadableSaveEndsTheStartUp()
+    {
+        using var folder = new TempFolder();
+        var save = Path.Combine(folder.Path, "database.sqlite");
+        File.WriteAllText(save, "This is not a database, but it may be all that is left of one.");
+
+        using var game = new TestGame(new() { DataFolder = folder.Path });
+
+        game.Engine.ExpectError(save);
+        Assert.True(Application.IsQuitting);
+        Assert.False(game.Shows<AgreementPopup>());
+    }
+
+    [FreshTheory]
+    [InlineData(false, RemoteConfigStatus.Available, typeof(GoogleAdMobController))]
+    [InlineData(true, RemoteConfigStatus.Available, typeof(YandexAdsController))]
+    [InlineData(true, RemoteConfigStatus.Unavailable, typeof(GoogleAdMobController))]
+    public void TheRemoteConfigurationChoosesTheAdNetwork(bool useYandex, RemoteConfigStatus status, Type expected)
+    {
+        using var game = TestGame.AtMenu(new()
+        {
+            Mode = SyncMode.Local,
+            Configure = config => (config.UseYandex, config.TestRemoteConfig) = (useYandex, new() { Status = status }),
+        });
+
+        Assert.IsType(expected, game.Resolve<IAdsController>());
+        if (status != RemoteConfigStatus.Available)
+            game.Engine.ExpectError($"{status}");
+    }
+
+    private static List<Uri?> RecordRequests(TestGame game)
+    {
+        List<Uri?> requests = [];
+        game.Engine.Host.HttpResponder = (request, _) =>
+        {
+            requests.Add(request.RequestUri);
+            return Task.FromException<HttpResponseMessage>(new HttpRequestException("Nobody answers."));
+        };
+        return requests;
+    }
+}
