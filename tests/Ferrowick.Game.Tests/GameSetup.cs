@@ -26,7 +26,7 @@ internal sealed record GameSetup
     /// <summary>The API of a server to play against. By default the game has its own, in its data folder.</summary>
     public string? ServerAddress { get; init; }
 
-    /// <summary>The device's clock at the start, and that of the game's own server. This day's mode is time attack.</summary>
+    /// <summary>The clock of the device and of the game's own server. By default it is a day of time attack.</summary>
     public DateTime StartsAt { get; init; } = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Utc);
 
     public string Language { get; init; } = "en-US";

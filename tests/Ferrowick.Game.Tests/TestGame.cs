@@ -43,7 +43,7 @@ internal sealed class TestGame : Stage
     /// <summary>The player's energy, scores and name.</summary>
     public MainModule Progress => Resolve<MainModule>();
 
-    /// <summary>Starts the game, accepts the terms if asked, and waits until the menu, ads and store are ready.</summary>
+    /// <summary>Starts the game, accepts the terms if asked, and waits for the menu, ads and store.</summary>
     public static TestGame AtMenu(GameSetup? setup = null)
     {
         var game = new TestGame(setup);

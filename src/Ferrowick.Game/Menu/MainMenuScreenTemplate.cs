@@ -6,7 +6,7 @@ using Tessel.UI;
 
 namespace Ferrowick.Game.Menu;
 
-/// <summary>Builds the <see cref="MainMenuScreen"/>. Its top left corner is left to the <see cref="TopPanel"/>.</summary>
+/// <summary>Builds the <see cref="MainMenuScreen"/>. The <see cref="TopPanel"/> has its top left corner.</summary>
 internal static class MainMenuScreenTemplate
 {
     public static void Build(MainMenuScreen menu)

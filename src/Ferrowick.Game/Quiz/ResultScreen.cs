@@ -16,7 +16,7 @@ using VarnokLib.UI;
 
 namespace Ferrowick.Game.Quiz;
 
-/// <summary>Shows a run's score and place, and registers a record again under the name that the player enters.</summary>
+/// <summary>Shows a run's score and place, and registers a record again under the name that is entered.</summary>
 public sealed class ResultScreen : Component
 {
     private static readonly (int Shortest, int Longest) _nameLengthBounds = (3, 16);

@@ -62,8 +62,9 @@ internal static class ResultScreenTemplate
         });
         var arrow = row.AddIcon("Arrow", Glyphs.Arrow).Sized(22, 22);
         arrow.Color = Colors.FreeCell;
-        return arrow.PlayingWhenShown(
-            new Clip("Rise").Track(arrow, Channels.Turn, (0, 0), (0.3f, 90, Ease.Overshoot)).Event(0.2f, confetti.Play));
+        return arrow.PlayingWhenShown(new Clip("Rise")
+            .Track(arrow, Channels.Turn, (0, 0), (0.3f, 90, Ease.Overshoot))
+            .Event(0.2f, confetti.Play));
     }
 
     private static void AddNameEntry(ResultScreen screen, UiRect area)

@@ -44,7 +44,8 @@ public sealed class JourneyTests
             game.Engine.RunFor(1);
 
             Assert.Equal("0", game.Find<Label>("Plate/Energy").Text);
-            Assert.Equal((Name, normal, daily), (game.Progress.Name, game.Progress.GlobalScore, game.Progress.DailyScore));
+            Assert.Equal(Name, game.Progress.Name);
+            Assert.Equal((normal, daily), (game.Progress.GlobalScore, game.Progress.DailyScore));
             SeeTheBoards(game, mode, normal, daily);
             Assert.False(game.Shows<DisableAdsWidget>() || AdPresenter.Current.IsShowingBanner);
             game.Press("Settings");

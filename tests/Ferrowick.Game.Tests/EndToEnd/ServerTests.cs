@@ -12,7 +12,8 @@ public sealed class ServerTests
     {
         SigningKey.ApplyConfigured();
         using TempFolder serverFolder = new(), adasFolder = new();
-        using var server = await GameServer.StartAsync(new(serverFolder.Path) { SeasonLength = TimeSpan.FromDays(100_000) });
+        var neverEnding = TimeSpan.FromDays(100_000);
+        using var server = await GameServer.StartAsync(new(serverFolder.Path) { SeasonLength = neverEnding });
         var address = server.ApiAddress;
 
         FreshProcess.Run(() =>
