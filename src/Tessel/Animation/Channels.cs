@@ -20,6 +20,19 @@ public static class Channels
         (target, degrees) => target.Transform.LocalAnglesDegrees = new Vector3(0, 0, degrees),
         float.Lerp);
 
+    public static Channel<Transform, Vector3> LocalPosition { get; } =
+        new(target => target.LocalPosition, (target, position) => target.LocalPosition = position, Vector3.Lerp);
+
+    /// <summary>The x of <see cref="LocalPosition"/> alone.</summary>
+    public static Channel<Transform, float> LocalX { get; } = new(
+        target => target.LocalPosition.X,
+        (target, x) => target.LocalPosition = target.LocalPosition with { X = x },
+        float.Lerp);
+
+    /// <summary>The local rotation in space, which changes the shortest way.</summary>
+    public static Channel<Transform, Quaternion> LocalRotation { get; } =
+        new(target => target.LocalRotation, (target, rotation) => target.LocalRotation = rotation, Quaternion.Slerp);
+
     /// <summary>The anchored position of the target's rectangle.</summary>
     public static Channel<Component, Vector2> Offset { get; } =
         new(target => target.UiRect.Offset, (target, offset) => target.UiRect.Offset = offset, Vector2.Lerp);

@@ -15,6 +15,12 @@ public enum Ease
     /// <summary>Slow at both ends.</summary>
     InOut,
 
+    /// <summary>Slower at both ends, and faster between them, than <see cref="InOut"/>.</summary>
+    InOutCubic,
+
+    /// <summary>More so than <see cref="InOutCubic"/>.</summary>
+    InOutQuartic,
+
     /// <summary>Shoots a little past the end and comes back, for things that pop up.</summary>
     Overshoot,
 

@@ -23,10 +23,15 @@ public static class Easing
             Ease.In => progress * progress,
             Ease.Out => 1 - rest * rest,
             Ease.InOut => progress * progress * (3 - 2 * progress),
+            Ease.InOutCubic => InOut(progress, power: 3),
+            Ease.InOutQuartic => InOut(progress, power: 4),
             Ease.Overshoot => 1 - rest * rest * ((OvershootTension + 1) * rest - OvershootTension),
             Ease.Spring =>
                 1 - MathF.Pow(2, -SpringDamping * progress) * MathF.Cos(SpringSwings * MathF.Tau * progress),
             _ => progress,
         };
     }
+
+    private static float InOut(float progress, int power) =>
+        progress < 0.5f ? MathF.Pow(2 * progress, power) / 2 : 1 - MathF.Pow(2 - 2 * progress, power) / 2;
 }

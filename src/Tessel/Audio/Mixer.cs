@@ -8,6 +8,9 @@ internal sealed class Mixer : EngineSystem
 
     // Only the main thread replaces the array, so the audio thread never has to wait for a lock.
     private volatile Voice[] _voices = [];
+    private volatile bool _isUnheard;
+    private int _presentListeners;
+    private int _enabledListeners;
 
     public Mixer() => Engine.Current.Host.StartAudio(Mix);
 
@@ -16,6 +19,14 @@ internal sealed class Mixer : EngineSystem
         var voice = new Voice(sound, volume);
         _voices = [.. _voices, voice];
         return voice;
+    }
+
+    /// <summary>Notes listeners that came or, with negative numbers, went.</summary>
+    public void CountListeners(int present = 0, int enabled = 0)
+    {
+        _presentListeners += present;
+        _enabledListeners += enabled;
+        _isUnheard = _presentListeners > 0 && _enabledListeners == 0;
     }
 
     // Voices are dropped by the clock, not by the audio thread: without a device that thread never runs.
@@ -39,6 +50,8 @@ internal sealed class Mixer : EngineSystem
     {
         foreach (var voice in _voices)
             voice.MixInto(output);
+        if (_isUnheard)
+            output.Clear();
         foreach (ref var sample in output)
             sample = Math.Clamp(sample, -1, 1);
     }

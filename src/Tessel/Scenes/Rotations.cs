@@ -28,4 +28,18 @@ public static class Rotations
     /// <summary>The upright rotation whose forward axis points along <paramref name="direction"/>.</summary>
     public static Quaternion Facing(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
         MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, float.Hypot(direction.X, direction.Z)), 0);
+
+    /// <summary>Swings one vector towards another about the origin, while its length changes evenly.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float share)
+    {
+        var axis = Vector3.Cross(from, to);
+        var radians = MathF.Atan2(axis.Length(), Vector3.Dot(from, to));
+        if (from == Vector3.Zero || to == Vector3.Zero || radians == 0)
+            return Vector3.Lerp(from, to, share);
+
+        // Between opposite vectors every way round is as short as any other.
+        axis = axis.LengthSquared() > 0 ? Vector3.Normalize(axis) : Vector3.Transform(Vector3.UnitY, Facing(from));
+        var swung = Vector3.Transform(Vector3.Normalize(from), Quaternion.CreateFromAxisAngle(axis, radians * share));
+        return swung * float.Lerp(from.Length(), to.Length(), share);
+    }
 }

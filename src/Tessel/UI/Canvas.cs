@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessel.Input;
-using Tessel.Scenes;
+using Tessel.Rendering;
 
 namespace Tessel.UI;
 
@@ -9,7 +9,7 @@ namespace Tessel.UI;
 public sealed class Canvas : UiComponent
 {
     /// <summary>Higher orders are drawn later; among equals, the canvas that was enabled later.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => SetAndRedraw(ref field, value); }
 
     public CanvasScaling Scaling { get; set; }
 
@@ -19,8 +19,8 @@ public sealed class Canvas : UiComponent
     /// <summary>For <see cref="CanvasScaling.Match"/>: 0 matches the width, 1 the height.</summary>
     public float HeightWeight { get; set; } = 1;
 
-    /// <summary>The camera whose picture this canvas belongs to, if any.</summary>
-    public Camera? Camera { get; set; }
+    /// <summary>The camera whose world lies just below this outermost canvas, and whose blur covers it.</summary>
+    public Camera? Camera { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>The outermost canvas around this one, or this one.</summary>
     public Canvas Outermost => Transform.Parent?.SceneObject.GetInParents<Canvas>()?.Outermost ?? this;
@@ -64,6 +64,13 @@ public sealed class Canvas : UiComponent
     }
 
     protected override void OnDisabled() => Engine.GetSystem<CanvasSystem>().Remove(this);
+
+    // The cameras' pictures may change places with the canvas, which comparing its graphics would not show.
+    private static void SetAndRedraw<T>(ref T current, T value)
+    {
+        if (Replace(ref current, value))
+            Engine.RequestRedraw();
+    }
 
     private float ScaleFor(Vector2 screen)
     {

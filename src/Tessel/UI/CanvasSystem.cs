@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tessel.Rendering;
 
 namespace Tessel.UI;
 
@@ -11,6 +13,9 @@ internal sealed class CanvasSystem : EngineSystem
     private readonly SKPaint _paint = new();
     private DisplayList _current = new();
     private DisplayList _previous = new();
+
+    /// <summary>What draws between the canvases; null until something in the world needs it.</summary>
+    public CameraSystem? Cameras { get; set; }
 
     public void Add(Canvas canvas) => _canvases.Add(canvas);
 
@@ -34,12 +39,27 @@ internal sealed class CanvasSystem : EngineSystem
 
         (_previous, _current) = (_current, _previous);
         _current.Collect(_inOrder);
-        Engine.RequestRedraw(_current.AreaChangedSince(_previous));
+        var changed = _current.AreaChangedSince(_previous);
+        Engine.RequestRedraw(changed);
+
+        // A blur mixes each pixel with its neighbours, which must therefore be drawn sharp again as well.
+        if (!changed.IsEmpty && Cameras is { BlursWindow: true })
+            Engine.RequestRedraw();
     }
 
     protected internal override void Layout() => Refresh();
 
-    protected internal override void Draw(SKCanvas canvas) => _current.Draw(canvas, _paint);
+    protected internal override void Draw(SKCanvas canvas)
+    {
+        var inOrder = CollectionsMarshal.AsSpan(_inOrder);
+        Cameras?.DrawBelow(inOrder, canvas);
+        for (var i = 0; i < inOrder.Length; i++)
+        {
+            Cameras?.DrawBefore(inOrder, i, canvas);
+            _current.Draw(i, canvas, _paint);
+            Cameras?.DrawAfter(inOrder, i, canvas);
+        }
+    }
 
     protected internal override void ShutDown() => _paint.Dispose();
 

@@ -25,6 +25,21 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void WhereThereAreListenersOneMustBeEnabled()
+    {
+        Play(0.5f);
+        var first = _engine.Add<SoundListener>(listener => listener.Enabled = false);
+        Assert.Equal(0, PeakOver(0.1));
+
+        var second = _engine.Add<SoundListener>();
+        Assert.Equal(0.5f, PeakOver(0.1));
+        second.Destroy();
+        Assert.Equal(0, PeakOver(0.1));
+        first.Destroy();
+        Assert.Equal(0.5f, PeakOver(0.1));
+    }
+
+    [Fact]
     public void SourcesAreSummedWithoutLeavingTheRange()
     {
         Play(0.25f);

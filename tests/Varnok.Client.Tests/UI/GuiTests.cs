@@ -1,4 +1,5 @@
 using Tessel;
+using Tessel.Rendering;
 using Tessel.Scenes;
 using Tessel.Testing;
 using Tessel.UI;

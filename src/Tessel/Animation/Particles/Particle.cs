@@ -3,7 +3,8 @@ using Tessel.Graphics;
 
 namespace Tessel.Animation;
 
-/// <summary>One small flat square. Lengths are canvas units from the middle of its emitter, with y up.</summary>
+/// <summary>One small flat square.</summary>
+/// <remarks>On a canvas, lengths are units from its emitter's middle, y up; elsewhere they are the world's.</remarks>
 public record struct Particle
 {
     public Vector3 Position;

@@ -1,14 +1,19 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tessel.Graphics;
+using Tessel.Rendering;
 using Tessel.Scenes;
 using Tessel.UI;
 
 namespace Tessel.Animation;
 
 /// <summary>Throws particles from the middle of its rectangle, moves them and draws them, also outside it.</summary>
-/// <remarks>Particles move before the late updates, and vanish when the emitter is disabled.</remarks>
-public sealed class ParticleEmitter : Graphic, IAnimated
+/// <remarks>
+/// Particles move before the late updates, and vanish when the emitter is disabled. On an object without a rectangle
+/// they lie in the world, where cameras draw them.
+/// </remarks>
+public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
 {
     [NotCopied] private readonly List<Particle> _particles = [];
 
@@ -29,6 +34,9 @@ public sealed class ParticleEmitter : Graphic, IAnimated
     /// <summary>The last part of its life, in which a particle fades away.</summary>
     public float FadeSeconds { get; set; } = 0.3f;
 
+    /// <summary>In the world: whether a particle's angles count from the camera's rather than the world's.</summary>
+    public bool FacesCamera { get; set; } = true;
+
     public int Count => _particles.Count;
 
     /// <summary>The particles, oldest first, to read or change in place until the next one comes or goes.</summary>
@@ -41,11 +49,14 @@ public sealed class ParticleEmitter : Graphic, IAnimated
         }
     }
 
+    private bool IsInWorld => Transform is not UI.UiRect;
+
     /// <summary>Throws one burst, beside any particles that are still in the air.</summary>
     public void Play()
     {
+        var origin = IsInWorld ? Transform.Position : Vector3.Zero;
         for (var i = 0; i < Burst.Count; i++)
-            Emit(Burst.MakeParticle());
+            Emit(Burst.MakeParticle() with { Position = origin });
     }
 
     /// <summary>Adds one particle. False when the emitter is full or its object is not active.</summary>
@@ -83,9 +94,29 @@ public sealed class ParticleEmitter : Graphic, IAnimated
         return Count > 0;
     }
 
+    void IWorldShape.AddTo(TriangleList triangles)
+    {
+        var upright = FacesCamera ? triangles.ViewRotation : Quaternion.Identity;
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            var rotation = upright * Rotations.FromDegrees(particle.AnglesDegrees);
+            if (particle.IsAlive)
+                triangles.AddSquare(particle.Position, rotation, particle.Size, ColorOf(particle) * Color * Tint);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (IsInWorld)
+            CameraSystem.Current.Shapes.Add(this);
+    }
+
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        if (IsInWorld)
+            CameraSystem.Current.Shapes.Remove(this);
         Stop();
     }
 
@@ -117,9 +148,8 @@ public sealed class ParticleEmitter : Graphic, IAnimated
             var right = Vector3.Transform(Vector3.UnitX * particle.Size, turn);
             var up = Vector3.Transform(Vector3.UnitY * particle.Size, turn);
             var middle = MiddleOf(particle, context.Size);
-            var opacity = Math.Min(1, particle.RemainingSeconds / FadeSeconds);
 
-            context.Paint.Color = (particle.Color * context.Color).Faded(opacity);
+            context.Paint.Color = ColorOf(particle) * context.Color;
             context.Canvas.Save();
             context.Canvas.Concat(new SKMatrix(right.X, up.X, middle.X, -right.Y, -up.Y, middle.Y, 0, 0, 1));
             context.Canvas.DrawRect(-0.5f, -0.5f, 1, 1, context.Paint);
@@ -129,6 +159,9 @@ public sealed class ParticleEmitter : Graphic, IAnimated
 
     private static Vector2 MiddleOf(in Particle particle, Vector2 size) =>
         size / 2 + new Vector2(particle.Position.X, -particle.Position.Y);
+
+    private Color ColorOf(in Particle particle) =>
+        particle.Color.Faded(Math.Min(1, particle.RemainingSeconds / FadeSeconds));
 
     private void Move(float seconds)
     {

@@ -9,14 +9,20 @@ namespace Tessel.UI;
 internal sealed class DisplayList
 {
     private readonly List<DisplayItem> _items = [];
+    private readonly List<Range> _itemsByCanvas = [];
 
     private ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
 
     public void Collect(List<Canvas> canvasesInOrder)
     {
         _items.Clear();
+        _itemsByCanvas.Clear();
         foreach (var canvas in canvasesInOrder)
+        {
+            var first = _items.Count;
             DisplayCollector.Collect(canvas, _items);
+            _itemsByCanvas.Add(first.._items.Count);
+        }
     }
 
     /// <summary>A box around all pixels that may differ between the two lists' pictures.</summary>
@@ -38,10 +44,11 @@ internal sealed class DisplayList
         return area;
     }
 
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    /// <summary>Draws the graphics of one of the canvases that were collected.</summary>
+    public void Draw(int canvasIndex, SKCanvas canvas, SKPaint paint)
     {
         var wanted = canvas.DeviceClipBounds;
-        foreach (ref readonly var item in Items)
+        foreach (ref readonly var item in Items[_itemsByCanvas[canvasIndex]])
         {
             if (!item.Area.IsEmpty && item.Area.IntersectsWith(wanted))
                 Draw(item, canvas, paint);

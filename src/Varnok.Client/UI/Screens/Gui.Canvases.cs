@@ -1,3 +1,4 @@
+using Tessel.Rendering;
 using Tessel.Scenes;
 using Tessel.UI;
 
