@@ -14,7 +14,7 @@ internal sealed class DeviceIdentity : EngineSystem
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
                 return stored.ToString("N");
 
-            AtomicFile.WriteAllText(path, fresh);
+            AtomicFile.WriteAllText(path, fresh, isSecret: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

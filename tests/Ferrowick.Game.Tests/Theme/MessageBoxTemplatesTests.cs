@@ -69,7 +69,7 @@ public sealed class MessageBoxTemplatesTests : IDisposable
     [FreshTheory]
     [InlineData(4711, "0a1b2c3d-0000-4000-8000-00000000000f", "ID: 4711")]
     [InlineData(0, "0A1B2C3D-0000-4000-8000-00000000000F", "ID: 0a1b2c3d-0000-4000-8000-00000000000f")]
-    [InlineData(0, "00000000-0000-0000-0000-000000000000", "ID: test-device")]
+    [InlineData(0, "00000000-0000-0000-0000-000000000000", "ID: 2fe90d9c33ad85a1")] // The device id's hash.
     public void TheIdentityLineShowsTheBestIdKnown(int shortId, string playerId, string line)
     {
         (_stage.Player.ShortId, _stage.Player.PlayerId) = (shortId, Guid.Parse(playerId));

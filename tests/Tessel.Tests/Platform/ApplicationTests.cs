@@ -35,6 +35,17 @@ public sealed class ApplicationTests
     }
 
     [Fact]
+    public void Other_users_cannot_read_the_device_id()
+    {
+        using var engine = new TestEngine();
+        var path = Path.Combine(Application.DataFolder, "device-id");
+
+        Assert.Equal(Application.DeviceId, File.ReadAllText(path));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
     public void Only_web_addresses_are_opened()
     {
         using var engine = new TestEngine();

@@ -121,7 +121,9 @@ public sealed partial class RequestQueue
                 ? Serializer.Deserialize<BenchmarkRequest>(File.ReadAllBytes(RequestsLogPath))
                 : null;
             var dump = new BenchmarkRequest { SerializedRequest = [.. stored?.SerializedRequest ?? [], body] };
-            AtomicFile.WriteAllBytes(RequestsLogPath, Serializer.Serialize(dump));
+
+            // Each body holds the device id and a session id.
+            AtomicFile.WriteAllBytes(RequestsLogPath, Serializer.Serialize(dump), isSecret: true);
         }
         catch (Exception exception)
             when (exception is IOException or UnauthorizedAccessException or MessagePackSerializationException)

@@ -84,6 +84,7 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
         set => _storage.SetString(PlayerPrefKeys.PlayerShortIdKey, value.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The server logs a player in by it, so it is a secret: never log or show it.</summary>
     public string DeviceId => Application.DeviceId;
 
     /// <summary>The session of the last OK answer; 0 until the first. It is a secret: never log it.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Tessel;
 using Tessel.Animation;
 using Tessel.Input;
@@ -14,6 +16,8 @@ namespace VarnokLib.UI;
 /// <summary>A modal message with up to two buttons, drawn by the <see cref="IMessageBoxView"/> beside it.</summary>
 public partial class GenericMessageBoxScreen : Component, IPressListener
 {
+    private const int FingerprintBytes = 8;
+
     [Dependency] protected Gui Gui = null!;
     [Dependency] private IPlayerIdProvider? _requestQueue = null;
 
@@ -122,7 +126,7 @@ public partial class GenericMessageBoxScreen : Component, IPressListener
         _onPressB = def.ButtonBAction ?? delegate { };
         _onTapAnywhere = def.TapAnywhereAction;
         _playerIdContainer?.IsActive = def.ShowIdentity;
-        _playerId?.Text = "ID: " + (def.ShowIdentity ? BestIdentity() : _requestQueue?.DeviceId);
+        _playerId?.Text = "ID: " + (def.ShowIdentity ? BestIdentity() : DeviceFingerprint());
         _viewModel.UpdateView();
         _horizontalLayout?.UiRect.UpdateLayout();
     }
@@ -131,8 +135,14 @@ public partial class GenericMessageBoxScreen : Component, IPressListener
     {
         { ShortId: > 0 and var shortId } => shortId.ToString(CultureInfo.InvariantCulture),
         { PlayerId: var playerId } when playerId != Guid.Empty => playerId.ToString(),
-        _ => _requestQueue?.DeviceId,
+        _ => DeviceFingerprint(),
     };
+
+    // The device id logs a player in, and these boxes get photographed for support. The server files players under
+    // this same hash, so its beginning finds one just as well.
+    private string? DeviceFingerprint() => _requestQueue?.DeviceId is { } deviceId
+        ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)).AsSpan(0, FingerprintBytes))
+        : null;
 
     // The action is taken beforehand: a listener may show the next message, in this very box, as soon as it is hidden.
     private void Answer(Action action)
