@@ -60,7 +60,7 @@ public sealed class NetworkState : Component
             return;
 
         _secondsSincePoll = 0;
-        if (NetworkReachability == Reachability.NotReachable)
+        if (_isRequestQueueOk && NetworkReachability == Reachability.NotReachable)
             GoOffline();
     }
 

@@ -64,28 +64,31 @@ public partial class Purchaser
         return true;
     }
 
+    public virtual DeliveryResult ProcessPurchase(PurchaseDelivery purchase) =>
+        ProcessPurchase(purchase.Product.Id, purchase);
+
     /// <summary>Grants a purchase. It stays pending until the claim is safe, so that a crash cannot lose it.</summary>
-    public virtual DeliveryResult ProcessPurchase(PurchaseDelivery purchase)
+    public DeliveryResult ProcessPurchase(string productId, PurchaseDelivery purchase)
     {
         EndWaiting();
         var product = purchase.Product;
-        if (m_StoreController?.Find(product.Id) is null)
+        if (m_StoreController?.Find(productId) is null)
         {
-            Log.Info($"ProcessPurchase: FAIL. Unrecognized product: '{product.Id}'");
+            Log.Info($"ProcessPurchase: FAIL. Unrecognized product: '{productId}'");
             return DeliveryResult.Complete;
         }
 
-        Log.Info($"ProcessPurchase: PASS. Product: '{product.Id}'");
-        if (!AddPurchasedItemById(product.Id, purchase))
+        Log.Info($"ProcessPurchase: PASS. Product: '{productId}'");
+        if (!AddPurchasedItemById(productId, purchase))
         {
-            Log.Warning($"ProcessPurchase: '{product.Id}' could not be claimed and waits for the next start.");
+            Log.Warning($"ProcessPurchase: '{productId}' could not be claimed and waits for the next start.");
             return DeliveryResult.Pending;
         }
 
         Log.Info(DescribeKind(product));
         if (product.Identity.Kind == ProductKind.Subscription)
             ProcessSubscription(product, introductoryPrices: null);
-        OnPurchaseSuccessfull?.Invoke(product.Id);
+        OnPurchaseSuccessfull?.Invoke(productId);
         OnProductPurchased(product);
         return DeliveryResult.Pending;
     }
