@@ -148,6 +148,19 @@ public sealed class CameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5)]
+    [InlineData(15)]
+    [InlineData(40)]
+    public void ABlurLetsNothingSeepInFromTheEdges(float size)
+    {
+        _camera.Background = SKColors.Red;
+        _camera.SceneObject.Add<CameraBlur>().Size = size;
+        _engine.Resize(103, 101);
+
+        Assert.Equal([SKColors.Red], _engine.ReadPixels().Distinct());
+    }
+
+    [Theory]
     [InlineData(true, 400)]
     [InlineData(false, 0)]
     public void ParticlesInTheWorldFaceTheCameraUnlessToldOtherwise(bool facesCamera, int area)

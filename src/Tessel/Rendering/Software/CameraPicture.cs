@@ -8,6 +8,8 @@ internal sealed class CameraPicture : IDisposable
     // A picture that is kept is worth smooth edges; the window's is painted far too often for that.
     private const int TargetSamplesPerSide = 2;
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private readonly Rasterizer _rasterizer = new();
     private TriangleList _current = new();
     private TriangleList _previous = new();
@@ -46,7 +48,7 @@ internal sealed class CameraPicture : IDisposable
     {
         canvas.DrawColor(_settings.Background, SKBlendMode.SrcOver);
         if (_world is not null)
-            canvas.DrawImage(_world, SKRect.Create(_settings.Size), new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.DrawImage(_world, SKRect.Create(_settings.Size), Smooth);
     }
 
     /// <summary>Blurs all that has been drawn on the canvas so far.</summary>
@@ -55,8 +57,14 @@ internal sealed class CameraPicture : IDisposable
         if (!IsBlurred)
             return;
 
-        var (sigma, bounds) = (_settings.BlurSigmaPixels, SKRect.Create(_settings.Size));
-        using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, input: null, bounds);
+        // A wide blur leaves no fine detail, so it is done on a smaller copy at a fraction of the cost.
+        var shrink = _settings.BlurSigmaPixels switch { < 2 => 1, < 5 => 2, _ => 4 };
+        var sigma = _settings.BlurSigmaPixels / shrink;
+        var bounds = SKRect.Create(_settings.Size.Width / shrink, _settings.Size.Height / shrink);
+        using var shrunk = SKImageFilter.CreateMatrix(SKMatrix.CreateScale(1f / shrink, 1f / shrink), Smooth);
+        using var edgesRepeated = SKImageFilter.CreateCrop(bounds, SKShaderTileMode.Clamp, shrunk);
+        using var blurred = SKImageFilter.CreateBlur(sigma, sigma, edgesRepeated);
+        using var blur = SKImageFilter.CreateMatrix(SKMatrix.CreateScale(shrink, shrink), Smooth, blurred);
         using var replacing = new SKPaint { BlendMode = SKBlendMode.Src };
         canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = blur, Paint = replacing });
         canvas.Restore();
