@@ -1,5 +1,4 @@
 using Ferrowick.Server;
-using Tessel;
 using Tessel.Platform;
 using TesselDI;
 using Varnok.Shared.Util;

@@ -1,8 +1,8 @@
 using Ferrowick.Game.Audio.Synthesis;
 using Ferrowick.Game.Quiz;
+using Ferrowick.Game.Theme;
 using Tessel;
 using Tessel.Scenes;
-using Ferrowick.Game.Theme;
 using TesselDI;
 using VarnokLib.SharedLogic;
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tessel.Graphics;
 using Tessel.Scenes;
 
 namespace Tessel.UI;
