@@ -121,9 +121,21 @@ xdotool windowminimize --sync "$window"
 kill -TERM "$pid"
 expect_orderly_exit "SIGTERM while minimised, without a server"
 
+# A run that the game records, replayed by the benchmark scene in the same folder.
+echo '{ "DebugWriteRequestsOnDisk": true }' >"$scratch/recording.json"
+start_at_menu --config "$scratch/recording.json"
+kill -TERM "$pid"
+expect_orderly_exit "recording requests"
+start_game --data-dir "$data" --scene RequestQueueBenchmark
+wait_for "the benchmark's ten passes" has_logged "Spent time: "
+kill -TERM "$pid"
+expect_orderly_exit "a sample scene"
+
 echo '{ "CommandsBatchSize": "many" }' >"$scratch/broken.json"
 expect_refusal "no display" "display" env -u DISPLAY "$game"
 expect_refusal "an unknown option" "--no-such-option" "$game" --no-such-option
 expect_refusal "a bad server address" "--server" "$game" --server nowhere
 expect_refusal "two modes at once" "--local" "$game" --local --server http://127.0.0.1:1
 expect_refusal "a broken configuration" "broken.json" "$game" --config "$scratch/broken.json"
+expect_refusal "an unknown scene" "PremiumShopExample" "$game" --scene Nowhere
+expect_refusal "a sample's own folder, without a recording" "samples/default" "$game" --scene RequestQueueBenchmark

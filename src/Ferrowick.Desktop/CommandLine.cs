@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Varnok.Samples.Startup;
 
 namespace Ferrowick.Desktop;
 
@@ -32,21 +33,31 @@ internal static class CommandLine
         Validators = { RefuseEmptyPath },
     };
 
+    private static readonly Option<SampleScene?> Scene = new("--scene")
+    {
+        Description = $"Start a sample scene instead of the game: {SceneNames}.",
+        HelpName = "NAME",
+        CustomParser = ParseScene,
+    };
+
     private static readonly Option<bool> Dev = new("--dev")
     {
         Description = "Run as a development build: debug keys, and the log on the console.",
     };
 
+    private static string SceneNames => string.Join(", ", SampleScene.All.Select(scene => scene.Name));
+
     /// <summary>Starts the game, unless the arguments are wrong or ask for help. Returns the exit code.</summary>
     public static int Run(string[] arguments, Func<DesktopOptions, int> start)
     {
-        var command = new RootCommand("Ferrowick, a crafting quiz.") { Server, Local, DataDir, Config, Dev };
+        var command = new RootCommand("Ferrowick, a crafting quiz.") { Server, Local, DataDir, Config, Scene, Dev };
         command.Validators.Add(RefuseContradictions);
         command.SetAction(given => start(new DesktopOptions(
             given.GetValue(Server),
             given.GetValue(Local),
             given.GetValue(DataDir),
             given.GetValue(Config),
+            given.GetValue(Scene),
             given.GetValue(Dev))));
 
         var parsed = command.Parse(arguments);
@@ -66,6 +77,15 @@ internal static class CommandLine
     {
         if (given.Tokens is [{ Value: "" }])
             given.AddError($"{given.Option.Name} needs a path.");
+    }
+
+    private static SampleScene? ParseScene(ArgumentResult given)
+    {
+        var name = given.Tokens[0].Value;
+        var scene = SampleScene.Find(name);
+        if (scene is null)
+            given.AddError($"There is no scene \"{name}\". {Scene.Name} knows {SceneNames}.");
+        return scene;
     }
 
     // Takes both the address that a server was started on and the one that it reports, which ends in "/api".

@@ -39,10 +39,11 @@ internal sealed class DataFolder : IDisposable
     }
 
     /// <summary>A folder for each mode and server, so that switching between them never overwrites a save.</summary>
-    public static string DefaultPath(bool isLocal, Uri? server) => Path.Combine(
+    public static string DefaultPath(bool isLocal, Uri? server, bool isSample) => Path.Combine(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Ferrowick",
+        isSample ? "samples" : "",
         isLocal ? "local" : server is null ? "default" : NameFor(server));
 
     public void Dispose() => _lock.Dispose();

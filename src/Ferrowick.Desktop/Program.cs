@@ -5,6 +5,7 @@ using SkiaSharp;
 using Tessel;
 using Tessel.Platform;
 using Tessel.Sdl;
+using Varnok.Samples.Startup;
 using Varnok.Shared.Util;
 using VarnokLib.ClientConfig;
 using VarnokLib.ServerShared;
@@ -17,6 +18,9 @@ internal static class Program
 {
     private static readonly SKSizeI DesignSize = new((int)Metrics.CanvasWidth, (int)Metrics.CanvasHeight);
 
+    /// <summary>Starts the game or a sample scene in the running engine.</summary>
+    private delegate void Boot(FerrowickConfig config);
+
     [STAThread]
     private static int Main(string[] arguments) => CommandLine.Run(arguments, Start);
 
@@ -24,15 +28,15 @@ internal static class Program
     {
         try
         {
-            var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
+            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame();
             var config = ReadConfig(options);
 
             // The lock comes before the log, which would be the first thing overwritten.
-            using var folder = DataFolder.Claim(
-                options.DataFolder ?? DataFolder.DefaultPath(config.UseLocalState, options.Server));
+            using var folder = DataFolder.Claim(options.DataFolder
+                ?? DataFolder.DefaultPath(config.UseLocalState, options.Server, isSample: options.Scene is not null));
             using var log = new LogFile(folder.FullPath, echoesToConsole: options.IsDevelopmentBuild);
             SharedLog.Factory = new EngineLoggerFactory();
-            return ReportingFailures(log, () => Play(game, config, options, folder.FullPath));
+            return ReportingFailures(log, () => Play(boot, config, options, folder.FullPath));
         }
         catch (Exception exception) when (exception is StartException or ContentException or FormatException)
         {
@@ -43,6 +47,19 @@ internal static class Program
             return ExitCode.Report(ExitCode.Failure, exception.Message);
         }
     }
+
+    // The content is read in the background while the window opens.
+    private static Boot BootOfGame()
+    {
+        var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
+        return config => game.GetAwaiter().GetResult().Start(config);
+    }
+
+    private static Boot BootOf(SampleScene scene) => config =>
+    {
+        StandInServices.Install(config);
+        scene.Start(config);
+    };
 
     private static FerrowickConfig ReadConfig(DesktopOptions options)
     {
@@ -76,7 +93,7 @@ internal static class Program
         }
     }
 
-    private static int Play(Task<FerrowickGame> game, FerrowickConfig config, DesktopOptions options, string dataFolder)
+    private static int Play(Boot boot, FerrowickConfig config, DesktopOptions options, string dataFolder)
     {
         using var signals = new QuitSignals();
         using var server = config.UseLocalState || options.Server is not null ? null : new EmbeddedServer(dataFolder);
@@ -90,7 +107,7 @@ internal static class Program
 
         Log.Info($"{FerrowickGame.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
         server?.Connect();
-        game.GetAwaiter().GetResult().Start(config);
+        boot(config);
         var exitCode = engine.Run();
         return engine.FatalError is { } error ? ExitCode.Report(ExitCode.Failure, error) : exitCode;
     }

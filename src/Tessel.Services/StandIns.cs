@@ -16,6 +16,9 @@ public sealed class StandIns : EngineSystem
 
     public RemoteConfigSettings RemoteConfig { get; set; } = new();
 
+    /// <summary>The static methods of Android plug-ins, each under "package.Class.Method".</summary>
+    public Dictionary<string, Func<object?[], object>> NativeMethods { get; } = [];
+
     /// <summary>What the store sells. Unless set, it is read from the content folder when first needed.</summary>
     public ProductCatalogue Catalogue
     {

@@ -28,14 +28,10 @@ internal sealed class CallDispatcher(
             Reply.Ok(new LeaderboardGetRankTopChunkResponse { Records = boards.Chunk(request.UserId, chunk) }),
         { LeaderboardGetFacebookFriendsTop: { } friends } => Rows(boards.Friends(request.UserId, friends)),
         { LeaderboardGetSeasonInfoRequest: not null } => Reply.Ok(seasons.Current()),
-        _ => Reply.Refuse(HasSubRequest(request) ? ResponseCode.COMMAND_NOT_FOUND : ResponseCode.EMPTY_REQUEST),
+        _ when request.SubRequestName() is null => Reply.Refuse(ResponseCode.EMPTY_REQUEST),
+        _ => Reply.Refuse(ResponseCode.COMMAND_NOT_FOUND),
     });
 
     private static Reply Rows(List<LeaderboardRecord> rows) =>
         Reply.Ok(new LeaderboardGetRankTopResponse { Records = rows });
-
-    // Every field of the header that can be nil is a sub-request, but for the two that say who calls.
-    private static bool HasSubRequest(Request request) => typeof(Request).GetFields().Any(field =>
-        field.Name is not (nameof(Request.UserId) or nameof(Request.DeviceUniqueId))
-        && field.GetValue(request) is not (null or ValueType));
 }

@@ -212,7 +212,9 @@ public sealed class RequestQueueTests : ConnectedClient
 
         Queue.SendRequestSerialized(sent.Body, (_, _) => CalledBack.Add("Again"));
 
-        Assert.Equal(sent.Body, Peer.Answer().Body);
+        var again = Peer.Answer();
+        Assert.Equal(sent.Body, again.Body);
+        Assert.Equal("SyncTime", again.Method);
         Assert.Equal(["Any", "Again"], CalledBack);
         var dump = Serializer.Deserialize<BenchmarkRequest>(File.ReadAllBytes(RequestQueue.RequestsLogPath))!;
         Assert.Equal([sent.Body, sent.Body], dump.SerializedRequest!);

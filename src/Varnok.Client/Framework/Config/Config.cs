@@ -84,6 +84,9 @@ public class Config : DataAsset, IDependent
     public bool UseVoiceDetector;
     public string[] LoadBalancingIP = ["127.0.0.1"];
 
+    /// <summary>The address of the social network's pictures; a player's escaped social id follows it.</summary>
+    public string SocialPictureBaseURL = "https://social.ferrowick.example/";
+
     /// <summary>The key that signs requests and stored data. It is a secret: never log it.</summary>
     public string? AuthKey;
 

@@ -2,7 +2,6 @@ using MessagePack;
 using S;
 using Tessel;
 using Tessel.Platform;
-using VarnokLib.ServerShared;
 using VarnokLib.UniversalSerializer;
 
 namespace VarnokLib.ServerClientUtils;
@@ -67,15 +66,7 @@ public sealed partial class RequestQueue
         if (item.Header is { } header)
         {
             // An answer ahead in the queue may have changed both since the request was queued.
-            header.UserId = PlayerId.ToByteArray();
-            header.SessionId = SessionId;
-            var envelope = new DataCollection
-            {
-                Request = Serializer.Serialize(header),
-                Data = item.Data,
-                State = item.State,
-            };
-            item.PostData = MessageCoder.AddSignature(Serializer.Serialize(envelope));
+            item.PostData = new RequestBody(header, item.Data, item.State).SignAs(PlayerId, SessionId);
             TryStoreCommandOnDisk(item.PostData);
         }
 

@@ -18,8 +18,8 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
     public const float NextDelayCoeff = 1;
     public const float MaxDelay = 1;
 
-    // The server goes by the sub-request in the body, so any name serves.
-    private const string SerializedMethod = "SerializedRequest";
+    // For a ready-made body that names no method. It is posted all the same, for the server to refuse.
+    private const string UnnamedMethod = "SerializedRequest";
 
     [Dependency] private Config _config = null!;
     [Dependency] private UpdateProvider _updateProvider = null!;
@@ -130,11 +130,14 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
         return item;
     }
 
-    /// <summary>Queues a body that is already signed, to be posted unchanged.</summary>
+    /// <summary>Queues a body that is already signed, to be posted unchanged under its sub-request's name.</summary>
     public void SendRequestSerialized(byte[] body, Action<Response, DataCollection> onComplete)
     {
-        if (!RefusesToSend())
-            _sequentialRequests.Add(new() { Method = SerializedMethod, PostData = body, OnComplete = onComplete });
+        if (RefusesToSend())
+            return;
+
+        var method = RequestBody.Read(body)?.Header.SubRequestName() ?? UnnamedMethod;
+        _sequentialRequests.Add(new() { Method = method, PostData = body, OnComplete = onComplete });
     }
 
     /// <summary>Drops a request in whatever state it is. Its callback never runs.</summary>
