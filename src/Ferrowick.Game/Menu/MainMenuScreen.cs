@@ -55,7 +55,9 @@ public sealed class MainMenuScreen : Component
         else
         {
             var caption = StringCache.ConcatFormatClean(_loc.Get("rules_caption"), NameOf(mode)).ToString();
-            ShowRules(caption, mode, buttonText: "")?.OnStart += () => GoToMode(mode);
+
+            // Decided anew, because the season may end while the player reads, and its board is for another mode.
+            ShowRules(caption, mode, buttonText: "")?.OnStart += OnDailyChallengePressed;
             Preferences.SetInt(PrevQuizModeKey, (int)mode);
         }
 

@@ -61,4 +61,20 @@ public sealed class SeasonTests : IDisposable
             _game.Settle();
         }
     }
+
+    [FreshFact]
+    public void RulesLeftOpenOverTheEndOfTheSeasonDoNotStartTheOldMode()
+    {
+        _game.Press("DailyChallenge");
+        _game.Engine.Skip(seconds: 330);
+        _game.Settle();
+
+        _game.Press("rules_start");
+        Assert.Contains("Rules: Best Streak", _game.ShownTexts);
+        _game.Press("rules_start");
+
+        var rules = _game.WaitFor<GuessRecipeScreen>().modeSettings;
+        Assert.Same(_game.Resolve<QuizModesSettings>().bestStreakMode, rules);
+        Assert.False(_game.Gui.AnyVisibleDialog);
+    }
 }
