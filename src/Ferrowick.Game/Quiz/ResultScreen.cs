@@ -102,6 +102,10 @@ public sealed class ResultScreen : Component
     {
         _gui.Show<ShopScreen>();
         _gui.Close(SceneObject);
+
+        // There is no coming back: the name would be lost, and a first record would stay nameless on its board.
+        if (Validate(_name.Text))
+            RegisterUnder(_name.Text);
     }
 
     public void GoToMenu()

@@ -1,10 +1,13 @@
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz;
+using S;
+using Tessel;
 using Tessel.Graphics;
 using Tessel.Scenes;
 using Tessel.Testing;
 using Tessel.Text;
 using Tessel.UI;
+using VarnokLib.Leaderboards;
 
 namespace Ferrowick.Game.Tests.Quiz;
 
@@ -112,5 +115,65 @@ public sealed class ResultScreenTests
         game.Press("Back");
 
         Assert.Equal((true, true), (game.Shows<MainMenuScreen>(), game.Shows<TopPanel>()));
+    }
+
+    [FreshTheory]
+    [InlineData("Grace", "Grace")]
+    [InlineData("G", "Ada")]
+    public void LeavingThroughTheShopKeepsAValidNameAndNeverFallsBackOnThePlaceholder(string typed, string kept)
+    {
+        using var game = TestGame.AtMenu();
+        game.PlayNormalRun(correctAnswers: 1);
+        game.LeaveResultAs("Ada");
+        game.PlayNormalRun(correctAnswers: 2);
+
+        game.Click("Edit");
+        game.Engine.Type(typed);
+        game.Press("menu_shop");
+
+        List<LeaderboardRecord>? board = null;
+        game.Resolve<LeaderboardsController>().GetMainLeaderboard(1, records => board = records);
+        game.Engine.RunUntil(() => board is not null);
+        Assert.Equal((kept, kept), (game.Progress.Name, board![0].Name));
+    }
+
+    [FreshFact]
+    public void ARecordOfAnAbandonedRunIsNotCreditedToTheNext()
+    {
+        using var game = TestGame.AtMenu();
+        var player = new QuizPlayer(game.Engine);
+        game.Press("menu_play");
+        player.Solve(rounds: 2);
+        player.Fail(rounds: 3);
+        game.Settle();
+        game.Press("ButtonA");
+        game.WatchAd();
+        game.Press("Back");
+        game.DeclineOffers();
+
+        game.PlayNormalRun(correctAnswers: 1);
+
+        Assert.DoesNotContain("New record!", game.ShownTexts);
+    }
+
+    [FreshFact]
+    public void ALateRankOfAnEarlierRunIsNotShownAsThisRuns()
+    {
+        using var game = TestGame.AtMenu();
+        game.StopServer();
+        game.PlayNormalRun(correctAnswers: 1);
+        game.LeaveResultAs("Ada");
+
+        // Without points there is no row on the daily board, so only the first run's request brings a rank.
+        game.Press("DailyChallenge");
+        game.Press("rules_start");
+        game.FinishRun(correctAnswers: 0);
+        game.StartServer();
+        game.Engine.RunUntil(() => RankReplies() == 2);
+
+        Assert.Equal((null, null), (Place, Crown));
+
+        int RankReplies() =>
+            game.Engine.Messages(LogSeverity.Info).Count(line => line.StartsWith("LeaderboardGetRank: "));
     }
 }
