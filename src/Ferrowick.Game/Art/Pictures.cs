@@ -6,16 +6,12 @@ namespace Ferrowick.Game.Art;
 public static class Pictures
 {
     public static Sprite Heart => Named("heart");
-    public static Sprite HeartEmpty => Named("heart_empty");
     public static Sprite Energy => Named("energy");
     public static Sprite CrownGold => Named("crown_gold");
     public static Sprite CrownSilver => Named("crown_silver");
     public static Sprite CrownBronze => Named("crown_bronze");
     public static Sprite CrownWhite => Named("crown_white");
-    public static Sprite Trophy => Named("trophy");
     public static Sprite Star => Named("star");
-    public static Sprite Clock => Named("clock");
-    public static Sprite Flame => Named("flame");
     public static Sprite Tick => Named("tick");
     public static Sprite Cross => Named("cross");
     public static Sprite Gear => Named("gear");
@@ -25,11 +21,7 @@ public static class Pictures
     public static Sprite NoAds => Named("no_ads");
     public static Sprite ShopChest => Named("shop_chest");
     public static Sprite Warning => Named("warning");
-    public static Sprite NoConnection => Named("no_connection");
-    public static Sprite Calendar => Named("calendar");
     public static Sprite Pencil => Named("pencil");
-    public static Sprite Lock => Named("lock");
-    public static Sprite PointingHand => Named("pointing_hand");
 
     private static Sprite Named(string name) => IconLibrary.Shipped.Interface[name];
 }

@@ -45,8 +45,8 @@ public static class ButtonBlocks
         }
 
         /// <summary>A square button that shows only a picture or one of the <see cref="Glyphs"/>.</summary>
-        public ThemeButton AddIconButton(string name, Sprite icon, Action? onClick = null, ButtonStyle? style = null) =>
-            parent.AddBlankButton(name, style ?? ButtonStyle.Plain, onClick)
+        public ThemeButton AddIconButton(string name, Sprite icon, Action? onClick = null) =>
+            parent.AddBlankButton(name, ButtonStyle.Plain, onClick)
                 .Sized(Metrics.IconButtonSide, Metrics.IconButtonSide)
                 .WithIcon(icon, side: icon.IsPixelArt ? 32 : 26)
                 .WithoutCaption();

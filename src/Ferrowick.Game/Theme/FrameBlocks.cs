@@ -39,9 +39,6 @@ public static class FrameBlocks
             return panel.PlayingWhenShown(
                 new Clip("PopUp").Track(panel, Channels.Scale, (0, 0.92f), (0.18f, 1, Ease.Overshoot)));
         }
-
-        /// <summary>Darkens the screen, for a popup that is shown as an overlay and so gets no dimmer.</summary>
-        public Image AddShade() => root.AddImage("Shade", null, Colors.Dimmer);
     }
 
     /// <summary>Plays a clip, in real time, whenever the component's object appears.</summary>

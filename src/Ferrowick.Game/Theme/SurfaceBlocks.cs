@@ -18,7 +18,7 @@ public static class SurfaceBlocks
             return panel;
         }
 
-        /// <summary>One row of a list on a panel. Give the player's own <see cref="Colors.Plain"/>.</summary>
+        /// <summary>One row of a list on a panel.</summary>
         public RoundedBox AddRow(string name, float height = 48) =>
             parent.AddBox(name, Colors.Row, Metrics.SlotRadius).Tall(height);
 
@@ -26,9 +26,9 @@ public static class SurfaceBlocks
         public BevelBox AddSlot(string name) => parent.AddBevelBox(name, Colors.Slot, Metrics.SlotRadius, depth: -4);
 
         /// <summary>The picture in a slot. Switch it off while it has no sprite, or it shows as a white box.</summary>
-        public Image AddSlotIcon(Sprite? sprite = null)
+        public Image AddSlotIcon()
         {
-            var icon = parent.AddIcon("Icon", sprite).Fill(new Insets(12, 14, 12, 10));
+            var icon = parent.AddIcon("Icon", null).Fill(new Insets(12, 14, 12, 10));
             icon.BlocksPointer = false;
             return icon;
         }

@@ -87,7 +87,7 @@ public sealed class ThemeTests : IDisposable
         Assert.Equal("", Escape());
         BlockingScreen.Instance.Unblock(_screen);
 
-        var ad = Engine.AddCanvas(sortingOrder: 1000).AddShade();
+        var ad = Engine.AddCanvas(sortingOrder: 1000).AddChild<HitArea>("Ad");
         Assert.Equal("", Escape());
         ad.SceneObject.Destroy();
 

@@ -58,7 +58,7 @@ public static class MessageBoxTemplates
         view.WireTexts(caption, description.Label);
         view.WireButtonA(buttonA.SceneObject, buttonA.Caption);
         view.WireButtonB(buttonB.SceneObject, buttonB.Caption);
-        view.WireIcon(icon, Pictures.Warning, Pictures.NoConnection, Pictures.Clock, Pictures.Heart, Pictures.Energy);
+        view.WireIcon(icon, Pictures.Warning, Pictures.Heart, Pictures.Energy);
         return panel;
     }
 
