@@ -16,6 +16,7 @@ public sealed partial class GuessRecipeScreen
     private readonly InventoryItemDistributionController _itemDistributionController = new();
     private InventoryItemSlotView? _selectedSlot;
     private double _selectionTimestamp;
+    private bool _dragging;
 
     private IEnumerable<InventoryItemSlotView> AllViews => _guessSlots.Concat(_suggestedSlots);
 
@@ -84,6 +85,7 @@ public sealed partial class GuessRecipeScreen
         if (_selectedSlot is null)
             return;
 
+        _dragging = true;
         foreach (var cell in _guessSlots)
             cell.WaitForItemDragged(_selectedSlot);
         if (view.IsEmpty)
@@ -93,12 +95,15 @@ public sealed partial class GuessRecipeScreen
         }
     }
 
-    // Between gestures no move is being built, and the controller lets no slot join.
-    private void OnAddItemRequest(InventoryItemSlotView view) =>
-        _itemDistributionController.AddSlotToDistribute(view.Slot, dragging: false);
+    private void OnAddItemRequest(InventoryItemSlotView view)
+    {
+        if (_dragging)
+            _itemDistributionController.AddSlotToDistribute(view.Slot, dragging: false);
+    }
 
     private void OnSlotDragEnded(InventoryItemSlotView view)
     {
+        _dragging = false;
         if (_selectedSlot is null)
             return;
 

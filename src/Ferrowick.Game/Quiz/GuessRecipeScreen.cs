@@ -37,6 +37,7 @@ public sealed partial class GuessRecipeScreen : Component
     internal SceneObject _heartTemplate = null!;
 
     private readonly List<SceneObject> _hearts = [];
+    private readonly List<InventoryItemSlotView> _freeSuggestedSlots = [];
 
     [Dependency] private Gui _gui = null!;
     [Dependency] private ILocalization _loc = null!;
@@ -83,9 +84,10 @@ public sealed partial class GuessRecipeScreen : Component
     /// <summary>Deals the stacks out at random, and returns the nine slots of a new, empty grid.</summary>
     public List<InventorySlot> SetupSlots(List<InventorySlot> stacks)
     {
-        var freeViews = _suggestedSlots.ToList();
+        _freeSuggestedSlots.Clear();
+        _freeSuggestedSlots.AddRange(_suggestedSlots);
         foreach (var stack in stacks)
-            freeViews.TakeRandom().Init(stack, isDistributable: false);
+            _freeSuggestedSlots.TakeRandom().Init(stack, isDistributable: false);
         foreach (var cell in _guessSlots)
             cell.Init(new InventorySlot(), isDistributable: true);
         return [.. _guessSlots.Select(cell => cell.Slot)];

@@ -5,10 +5,13 @@ namespace Ferrowick.Game.Recipes;
 /// <summary>A recipe with all its variants, of which the first speaks for the whole.</summary>
 public sealed class CraftRecipeContainer(int id)
 {
-    public int Id { get; } = id;
+    private readonly int _id = id;
+    private readonly List<CraftRecipeData> _recipes = [];
+
+    public int Id => _id;
 
     /// <summary>The variants.</summary>
-    public List<CraftRecipeData> Recipes { get; } = [];
+    public List<CraftRecipeData> Recipes => _recipes;
 
     public Sprite? Icon => Recipes[0].Icon;
 

@@ -3,48 +3,43 @@ using Tessel.Graphics;
 namespace Ferrowick.Game.Recipes;
 
 /// <summary>One way to craft a recipe.</summary>
-public sealed class CraftRecipeData
+public sealed class CraftRecipeData(DataService.crafting row, CraftSlotData[] slots)
 {
-    public CraftRecipeData(DataService.crafting row, CraftSlotData[] slots)
-    {
-        Id = row.id;
-        Type = row.type;
-        Group = row.group_id;
-        ResultItem = row.result_item;
-        ResultCount = row.result_count;
-        CookingTime = row.cooking_time;
-        Variant = row.variant;
-        UsePattern = row.use_pattern == 1;
-        Icon = row.Icon;
-        RecipeSlots = slots;
-        foreach (var slot in slots)
-            Items.AddRange(slot.Items);
-    }
+    private readonly int _id = row.id;
+    private readonly string? _type = row.type;
+    private readonly string? _group = row.group_id;
+    private readonly string _resultItem = row.result_item;
+    private readonly int _resultCount = row.result_count;
+    private readonly float _cookingTime = row.cooking_time;
+    private readonly int _variant = row.variant;
+    private readonly bool _usePattern = row.use_pattern == 1;
+    private readonly Sprite? _icon = row.Icon;
+    private readonly CraftSlotData[] _recipeSlots = slots;
 
-    public int Id { get; }
+    public int Id => _id;
 
-    public string? Type { get; }
+    public string? Type => _type;
 
-    public string? Group { get; }
+    public string? Group => _group;
 
-    public string ResultItem { get; }
+    public string ResultItem => _resultItem;
 
-    public int ResultCount { get; }
+    public int ResultCount => _resultCount;
 
-    public float CookingTime { get; }
+    public float CookingTime => _cookingTime;
 
-    public int Variant { get; }
+    public int Variant => _variant;
 
     /// <summary>Whether the arrangement in the grid matters.</summary>
-    public bool UsePattern { get; }
+    public bool UsePattern => _usePattern;
 
     /// <summary>The icon of the result.</summary>
-    public Sprite? Icon { get; }
+    public Sprite? Icon => _icon;
 
-    public CraftSlotData[] RecipeSlots { get; }
+    public CraftSlotData[] RecipeSlots => _recipeSlots;
 
     /// <summary>Every alternative of every slot; an item that several slots accept is listed for each.</summary>
-    public List<CraftItemData> Items { get; } = [];
+    public List<CraftItemData> Items { get; } = [.. slots.SelectMany(slot => slot.Items)];
 
     public bool IsValid => Icon is not null && Items.TrueForAll(item => item.IsValid);
 

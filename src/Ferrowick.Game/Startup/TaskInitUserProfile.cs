@@ -24,6 +24,10 @@ public sealed class TaskInitUserProfile : Task
     [Dependency] private UpdateProvider _updateProvider = null!;
     [Dependency] private IStorage _storage = null!;
 
+    private byte[]? _localStateBytes;
+    private byte[]? remoteStateBytes;
+    private SharedLogicCore _sharedLogic = null!;
+
     public override void Run()
     {
         ContainerHolder.Container.BuildUp(this);
@@ -41,21 +45,24 @@ public sealed class TaskInitUserProfile : Task
 
     private static UserProfile Read(byte[]? bytes) => Serializer.Deserialize<UserProfile>(bytes!)!;
 
-    private UserProfile ReadLocalProfile() =>
-        _storage.IsStorageEmpty ? new UserProfile { UserId = Guid.Empty.ToByteArray() } : Read(_storage.UserProfile);
+    private UserProfile ReadLocalProfile() => _storage.IsStorageEmpty
+        ? new UserProfile { UserId = Guid.Empty.ToByteArray() }
+        : Read(_localStateBytes ??= _storage.UserProfile);
 
     private void OnInitAnswered(Response response, DataCollection answer)
     {
-        StartLogic(() => Read(answer.Data));
+        remoteStateBytes = answer.Data;
+        StartLogic(() => Read(remoteStateBytes));
         Log.Info($"Player user id: {_requestQueue.PlayerId}");
     }
 
     // The profile is read anew when the stored commands turn out not to continue it.
     private void StartLogic(Func<UserProfile> readProfile)
     {
-        var logic = CommandProcessor.ResumeLogic(_config, () => new SharedLogicCore(readProfile(), _defs));
-        var container = ContainerHolder.Container.RegisterInstance(logic).RegisterInstance<ISharedLogic>(logic);
-        logic.RegisterModulesInContainer(container);
+        _sharedLogic = CommandProcessor.ResumeLogic(_config, () => new SharedLogicCore(readProfile(), _defs));
+        var container = ContainerHolder.Container;
+        container.RegisterInstance(_sharedLogic).RegisterInstance<ISharedLogic>(_sharedLogic);
+        _sharedLogic.RegisterModulesInContainer(container);
         _updateProvider.DelayMethod(SettleSeconds, Complete);
     }
 }

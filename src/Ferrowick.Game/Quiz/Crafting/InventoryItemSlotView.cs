@@ -16,6 +16,7 @@ public sealed partial class InventoryItemSlotView : Component
     internal Slider _selectionAmountSlider = null!;
     internal ClipPlayer _arrivalAnimation = null!;
 
+    private UiRect? _rectTransform;
     private bool _distributableSlot;
     private int _shownAmount;
 
@@ -27,7 +28,7 @@ public sealed partial class InventoryItemSlotView : Component
 
     public int CurrentAmount => Slot.CurrentAmount;
 
-    public UiRect RectTransform => this.UiRect;
+    public UiRect RectTransform => _rectTransform ??= this.UiRect;
 
     /// <param name="slot">The slot to show from now on.</param>
     /// <param name="isDistributable">Whether a drag can begin here, as it can on the cells of the grid.</param>

@@ -6,6 +6,7 @@ namespace Ferrowick.Game.Quiz.Crafting;
 public sealed class InventorySlot
 {
     private int _currentAmount;
+    private int _selectedAmount;
     private CraftItemData? _currentItem;
 
     public InventorySlot()
@@ -32,13 +33,13 @@ public sealed class InventorySlot
         get => _currentAmount;
         set
         {
-            _currentAmount = SelectedAmount = value;
+            _currentAmount = _selectedAmount = value;
             OnContentChanged();
         }
     }
 
     /// <summary>The part of the stack that the next move takes.</summary>
-    public int SelectedAmount { get; set; }
+    public int SelectedAmount { get => _selectedAmount; set => _selectedAmount = value; }
 
     /// <summary>Whether there is no item. A stack that has dwindled to 0 keeps its item until it is cleared.</summary>
     public bool IsEmpty => _currentItem is null;

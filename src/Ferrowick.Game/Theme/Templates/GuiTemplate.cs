@@ -21,7 +21,7 @@ internal static class GuiTemplate
         gui.OptionalCanvasSetup = new CanvasSetup
         {
             SortOrder = MainOrder,
-            ScaleMode = CanvasScaling.Fit,
+            ScreenMatchMode = ScreenMatch.Fit,
             ReferenceResolution = new Vector2(Metrics.CanvasWidth, Metrics.CanvasHeight),
         };
     });

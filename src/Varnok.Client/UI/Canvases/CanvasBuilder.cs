@@ -9,7 +9,12 @@ public static class CanvasBuilder
         UiRect.Create("VarnokLib.Canvas").SceneObject.Add<Canvas>(canvas =>
         {
             canvas.SortingOrder = setup.SortOrder;
-            canvas.Scaling = setup.ScaleMode;
+            canvas.Scaling = setup switch
+            {
+                { ScaleMode: CanvasScaleMode.Fixed } => CanvasScaling.None,
+                { ScreenMatchMode: ScreenMatch.Fit } => CanvasScaling.Fit,
+                _ => CanvasScaling.Match,
+            };
             canvas.ReferenceSize = setup.ReferenceResolution;
             canvas.HeightWeight = setup.MatchWidthOrHeight;
         });

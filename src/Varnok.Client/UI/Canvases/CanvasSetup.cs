@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessel.UI;
 
 namespace VarnokLib.UI;
 
@@ -8,11 +7,12 @@ public sealed record CanvasSetup
 {
     public int SortOrder { get; init; } = 100;
 
-    /// <summary>Whether the canvas scales with the screen, and by which rule it is matched to it.</summary>
-    public CanvasScaling ScaleMode { get; init; } = CanvasScaling.Match;
+    public CanvasScaleMode ScaleMode { get; init; } = CanvasScaleMode.WithScreen;
 
     public Vector2 ReferenceResolution { get; init; } = new(1920, 1080);
 
-    /// <summary>For <see cref="CanvasScaling.Match"/>: 0 matches the width, 1 the height.</summary>
+    public ScreenMatch ScreenMatchMode { get; init; } = ScreenMatch.WidthOrHeight;
+
+    /// <summary>For <see cref="ScreenMatch.WidthOrHeight"/>: 0 matches the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get; init; } = 1;
 }
