@@ -20,12 +20,14 @@ internal static class LeaderboardScreenTemplate
         screen._quizColors = new ColorRamp(Colors.Text, Colors.FreeCell);
         screen._dailyColors = new ColorRamp(Colors.Text, Colors.Accent);
 
+        // The podium is covered too: until the answer comes it shows the board that was opened before.
         var body = screen.AddBody();
+        screen._blockables = [body];
+
         var podium = body.AddRect("Podium").AtTop(0, PodiumHeight);
         screen._topRecords = [.. Enumerable.Range(0, 3).Select(podium.AddPodiumStep)];
 
         var panel = body.AddPanel("Panel").Fill(new Insets(0, PodiumHeight, 0, 0));
-        screen._blockables = [panel.Transform];
         var inner = panel.AddRect("Board").Fill(new Insets(0, 6, 0, 13));
         AddHeadings(inner.AddRect("Headings").FillWidth(ListMargin).AtTop(0, RowHeight));
         inner.AddCaption("leaders_note", LabelStyle.Note).FillWidth(ListMargin).AtBottom(0, RowHeight);
