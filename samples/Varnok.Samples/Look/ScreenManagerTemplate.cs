@@ -15,7 +15,8 @@ internal static class ScreenManagerTemplate
         Resources.RegisterPlainTemplate(Singletons.PathOf<Gui>(), root => root.Add<Gui>(gui =>
         {
             gui.ForceCreateCanvas = true;
-            gui.OptionalCanvasSetup = new() { ScreenMatchMode = ScreenMatch.Fit, ReferenceResolution = Plain.ScreenSize };
+            gui.OptionalCanvasSetup =
+                new() { ScreenMatchMode = ScreenMatch.Fit, ReferenceResolution = Plain.ScreenSize };
         }));
         Resources.RegisterTemplate(Gui.PathOf(GenericMessageBoxDef.DefaultPrefabName), BuildMessageBox);
         Resources.RegisterTemplate(Gui.PathOf(Purchaser.ProcessingPaymentPrefab), BuildMessageBox);
