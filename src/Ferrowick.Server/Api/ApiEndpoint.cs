@@ -9,9 +9,10 @@ namespace Ferrowick.Server.Api;
 /// <summary>Opens the signed envelope of a call, and packs its outcome, whatever that is, into an answer.</summary>
 internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content, TimeProvider clock, ILogger logger)
 {
-    public byte[] Answer(byte[] body)
+    /// <param name="idempotencyKey">What the client marks all attempts at one call with, if it does.</param>
+    public byte[] Answer(byte[] body, string? idempotencyKey)
     {
-        var (header, data) = Run(body);
+        var (header, data) = Run(body, idempotencyKey);
         if (header.ResponseCode != ResponseCode.OK)
             logger.LogInformation("Refused a call: {Code}", header.ResponseCode);
 
@@ -19,12 +20,12 @@ internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content
         return Serializer.Serialize(new DataCollection { Response = Serializer.Serialize(header), Data = data });
     }
 
-    private Reply Run(byte[] body)
+    private Reply Run(byte[] body, string? idempotencyKey)
     {
         try
         {
             return MessageCoder.CheckSignature(body)
-                ? Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)))
+                ? Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)), idempotencyKey)
                 : Reply.Refuse(ResponseCode.BAD_SIGNATURE);
         }
         catch (ResponseException refusal)
@@ -38,13 +39,13 @@ internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content
         }
     }
 
-    private Reply Run(DataCollection envelope)
+    private Reply Run(DataCollection envelope, string? idempotencyKey)
     {
         var request = Payload.Read<Request>(envelope.Request);
         if (unchecked((uint)request.SharedLogicVersion) != content.SharedConfig.SharedLogicCrc)
             return Reply.Refuse(ResponseCode.WRONG_CLIENT_VERSION);
 
-        var reply = dispatcher.Dispatch(request, envelope);
+        var reply = dispatcher.Dispatch(request, envelope, idempotencyKey);
         if (reply.Header is { ResponseCode: ResponseCode.OK } header)
         {
             // A client takes over the session id of every OK answer, so it gets its own back unless there is a new one.

@@ -10,9 +10,12 @@ internal sealed class CallDispatcher(
     Database database, PlayerCalls players, BoardCalls boards, Seasons seasons, DefsData definitions)
 {
     /// <summary>Returns only once what the call changed is on disk.</summary>
-    public Reply Dispatch(Request request, DataCollection envelope) => database.Transact(() => request switch
+    public Reply Dispatch(Request request, DataCollection envelope, string? idempotencyKey) =>
+        database.Transact(() => Run(request, envelope, idempotencyKey));
+
+    private Reply Run(Request request, DataCollection envelope, string? idempotencyKey) => request switch
     {
-        { InitRequest: not null } => players.OpenSession(request.DeviceUniqueId),
+        { InitRequest: not null } => players.OpenSession(request.DeviceUniqueId, idempotencyKey),
         { ProcessCommandsBatchRequest: { } batch } =>
             players.InSession(request, player => players.ApplyBatch(player, batch.hashCode, envelope)),
         { SyncTime: not null } => Reply.Ok(),
@@ -30,7 +33,7 @@ internal sealed class CallDispatcher(
         { LeaderboardGetSeasonInfoRequest: not null } => Reply.Ok(seasons.Current()),
         _ when request.SubRequestName() is null => Reply.Refuse(ResponseCode.EMPTY_REQUEST),
         _ => Reply.Refuse(ResponseCode.COMMAND_NOT_FOUND),
-    });
+    };
 
     private static Reply Rows(List<LeaderboardRecord> rows) =>
         Reply.Ok(new LeaderboardGetRankTopResponse { Records = rows });

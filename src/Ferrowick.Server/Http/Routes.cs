@@ -18,7 +18,7 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
     public async Task AnswerAsync(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
-        if (Find(request.Path) is not { } route)
+        if (Find(request) is not { } route)
             response.StatusCode = StatusCodes.Status404NotFound;
         else if (!HttpMethods.IsPost(request.Method))
             response.StatusCode = StatusCodes.Status405MethodNotAllowed;
@@ -37,14 +37,15 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
         return body;
     }
 
-    private Route? Find(PathString path) => path.Value switch
+    private Route? Find(HttpRequest request) => request.Path.Value switch
     {
         "/getLeaderboardTop" => new(publicTop.Answer, MediaTypeNames.Application.Json),
         "/WriteLog.ashx" => new(log.WriteLines),
         "/CountLogError.ashx" => new(log.WriteErrors),
 
         // One call goes by several method names, so the rest of the path means nothing: the sub-request decides.
-        _ when path.StartsWithSegments(Api) => new(api.Answer, MediaTypeNames.Application.Octet),
+        _ when request.Path.StartsWithSegments(Api) =>
+            new(body => api.Answer(body, request.Headers["Idempotency-Key"]), MediaTypeNames.Application.Octet),
         _ => null,
     };
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Ferrowick.Server.Api;
 using MessagePack;
 using Microsoft.Extensions.Logging;
@@ -16,14 +17,14 @@ internal sealed class PlayerCalls(PlayerStore store, GameContent content, ILogge
     // Honest play stays far below this. Without a limit, one player could make every replay slower than the last.
     private const int MaxProfileBytes = 256 * 1024;
 
-    public Reply OpenSession(string? deviceId)
+    public Reply OpenSession(string? deviceId, string? idempotencyKey)
     {
         if (string.IsNullOrEmpty(deviceId))
             return Reply.Refuse(ResponseCode.INCOMPLETE_REQUEST, "The device id is missing.");
 
         // Passing through the rules gives a state to each module that has none yet.
         var logic = store.FindByDevice(deviceId) is { } known ? Load(known.Profile) : CreateProfile();
-        var sessionId = CreateSessionId();
+        var sessionId = CreateSessionId(deviceId, idempotencyKey);
         var player = store.StartSession(deviceId, logic.PlayerId.ToByteArray(), sessionId, logic.SerializedState);
         var header = new Response
         {
@@ -82,8 +83,16 @@ internal sealed class PlayerCalls(PlayerStore store, GameContent content, ILogge
         return Reply.Ok();
     }
 
-    // The lowest bit keeps it from 0, which a client sends while it has no session.
-    private static long CreateSessionId() => BitConverter.ToInt64(RandomNumberGenerator.GetBytes(sizeof(long))) | 1;
+    // All attempts at one login open the same session, or one that came late would end the session of its own retry.
+    private static long CreateSessionId(string deviceId, string? idempotencyKey)
+    {
+        var bytes = string.IsNullOrEmpty(idempotencyKey)
+            ? RandomNumberGenerator.GetBytes(sizeof(long))
+            : HMACSHA256.HashData(Encoding.UTF8.GetBytes(deviceId), Encoding.UTF8.GetBytes(idempotencyKey));
+
+        // The lowest bit keeps it from 0, which a client sends while it has no session.
+        return BitConverter.ToInt64(bytes) | 1;
+    }
 
     private static ResponseCode CodeFor(Exception replayError) => replayError switch
     {

@@ -67,13 +67,20 @@ public sealed class HttpCall : IDisposable
         return new HttpCall(request, address, timeoutSeconds);
     }
 
+    /// <param name="idempotencyKey">Equal in all attempts at one request, so that a server knows them as one.</param>
     public static HttpCall Post(
-        string address, byte[] body, string? contentType = null, double timeoutSeconds = DefaultTimeoutSeconds)
+        string address,
+        byte[] body,
+        string? contentType = null,
+        double timeoutSeconds = DefaultTimeoutSeconds,
+        Guid? idempotencyKey = null)
     {
         var content = new ByteArrayContent(body);
         if (contentType is not null)
             content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
         var request = new HttpRequestMessage { Method = HttpMethod.Post, Content = content };
+        if (idempotencyKey is { } key)
+            request.Headers.Add("Idempotency-Key", key.ToString());
         return new HttpCall(request, address, timeoutSeconds);
     }
 

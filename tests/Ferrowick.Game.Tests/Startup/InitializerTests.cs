@@ -2,6 +2,7 @@ using Ferrowick.Game.Ads;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz;
 using S;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Services.RemoteConfiguration;
@@ -84,6 +85,29 @@ public sealed class InitializerTests
         game.Engine.RunFor(10);
 
         Assert.False(game.Shows<GenericMessageBoxScreen>());
+    }
+
+    [FreshFact]
+    public void ALoginThatArrivesAfterItsRetryDoesNotEndTheSession()
+    {
+        using var game = new TestGame();
+        HttpRequestMessage? heldBack = null;
+        game.Engine.Host.HttpResponder = (request, cancellation) =>
+        {
+            if (heldBack is not null || request.RequestUri!.Segments[^1] != "InitRequest")
+                return HttpTransport.Send(request, cancellation);
+
+            heldBack = request;
+            return Task.FromException<HttpResponseMessage>(new TimeoutException());
+        };
+        game.Press("agreement_accept");
+        game.WaitFor<MainMenuScreen>();
+
+        var late = HttpTransport.Send(heldBack!, CancellationToken.None);
+        game.Engine.WaitUntil(() => late.IsCompletedSuccessfully);
+        game.Press("menu_play");
+
+        game.AwaitAgreement();
     }
 
     [FreshFact]

@@ -71,7 +71,7 @@ public sealed partial class RequestQueue
         }
 
         item.LoadingBeginTimestamp = Time.RealSeconds;
-        return HttpCall.Post($"{_config.DynamicURL}/{item.Method}", item.PostData);
+        return HttpCall.Post($"{_config.DynamicURL}/{item.Method}", item.PostData, idempotencyKey: item.IdempotencyKey);
     }
 
     private void ProcessTransportFail(RequestQueueItem item, string reason) =>

@@ -126,6 +126,7 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
 
         var item = new RequestQueueItem { Method = method, Header = header, Data = data, State = state };
         item.OnComplete = onComplete ?? item.OnComplete;
+        item.IdempotencyKey = header.InitRequest is null ? null : Guid.NewGuid();
         (async ? _parallelRequests : _sequentialRequests).Add(item);
         return item;
     }

@@ -32,6 +32,9 @@ public sealed class RequestQueueItem
     /// <summary>Null for a request that was queued already signed.</summary>
     public Request? Header;
 
+    /// <summary>Set for a login, the one call that does harm if an abandoned attempt arrives after its retry.</summary>
+    public Guid? IdempotencyKey;
+
     public byte[]? Data;
     public byte[]? State;
 

@@ -1,0 +1,44 @@
+using Microsoft.Data.Sqlite;
+using S;
+using Tessel.Testing;
+using VarnokLib.SharedLogic;
+using VarnokLib.UniversalSerializer;
+
+namespace Ferrowick.Game.Tests;
+
+/// <summary>Looks into the databases behind the backs of the game and the server.</summary>
+internal static class SavedFiles
+{
+    private static readonly Lazy<Definitions> Shipped =
+        new(() => GameContent.Load(GameContent.DefaultDirectory).Definitions);
+
+    /// <summary>The state of the server's one player; null while it has none.</summary>
+    public static SharedLogicCore? PlayerIn(string serverDatabase) =>
+        Scalar(serverDatabase, "SELECT profile FROM players") is byte[] profile
+            ? new(Serializer.Deserialize<UserProfile>(profile)!, Shipped.Value)
+            : null;
+
+    public static long BestScoreIn(string serverDatabase) =>
+        Scalar(serverDatabase, "SELECT max(score) FROM scores") as long? ?? 0;
+
+    /// <summary>Checks a copy of a dead process's database, so that recovering the original is left to its owner.</summary>
+    /// <returns>The copy's path.</returns>
+    public static string CopyIntact(string database, TempFolder scratch)
+    {
+        var name = Path.GetFileName(database);
+        foreach (var file in Directory.GetFiles(Path.GetDirectoryName(database)!, name + "*"))
+            File.Copy(file, scratch.PathOf(Path.GetFileName(file)));
+        Assert.Equal("ok", Scalar(scratch.PathOf(name), "PRAGMA integrity_check"));
+        return scratch.PathOf(name);
+    }
+
+    private static object? Scalar(string database, string sql)
+    {
+        using var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ConnectionString);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
