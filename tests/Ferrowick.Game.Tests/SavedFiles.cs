@@ -21,7 +21,7 @@ internal static class SavedFiles
     public static long BestScoreIn(string serverDatabase) =>
         Scalar(serverDatabase, "SELECT max(score) FROM scores") as long? ?? 0;
 
-    /// <summary>Checks a copy of a dead process's database, so that recovering the original is left to its owner.</summary>
+    /// <summary>Checks a copy of a dead process's database, leaving the original for its owner to recover.</summary>
     /// <returns>The copy's path.</returns>
     public static string CopyIntact(string database, TempFolder scratch)
     {

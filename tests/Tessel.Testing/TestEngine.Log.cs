@@ -32,6 +32,13 @@ public sealed partial class TestEngine
     /// <summary>Excuses any number of errors with this text, earlier or later.</summary>
     public void AllowErrors(string fragment) => _allowedFragments.Add(fragment);
 
+    /// <summary>Fails if an error has been logged that nobody expected.</summary>
+    public void AssertCleanLog()
+    {
+        if (TakeErrorReport() is { Length: > 0 } report)
+            Assert.Fail($"The log is not clean (seed {_seed}).{report}");
+    }
+
     private void Record(LogEntry entry) => _logged.Enqueue(entry);
 
     // Each error is reported once, so that disposing does not replace a more telling failure with its own.

@@ -117,8 +117,7 @@ public sealed partial class TestEngine : IDisposable
     public void Dispose()
     {
         ShutDown();
-        if (TakeErrorReport() is { Length: > 0 } report)
-            Assert.Fail($"The log is not clean (seed {_seed}).{report}");
+        AssertCleanLog();
     }
 
     internal void ShutDown()
