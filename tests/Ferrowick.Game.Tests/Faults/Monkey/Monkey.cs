@@ -93,6 +93,9 @@ internal sealed partial class Monkey
         Remember(nameof(WalkHome));
         _outageEndFrame = 0;
         LetGo();
+
+        // The first Escape would go to the input method, which gives up what it is composing.
+        _engine.Compose("");
         _player.GoToMenu();
         Check();
         _tally.Add("ways back to the menu");

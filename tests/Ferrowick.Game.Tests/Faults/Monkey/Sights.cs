@@ -40,7 +40,10 @@ internal sealed class Sights(TestGame game, Tally tally)
 
         var screens = _inView.FindAll(sight => sight.StartsWith("screen "));
         Assert.True(screens.Count <= 1, $"Shown at once: {string.Join(", ", screens)}");
-        Assert.True(_inView.Distinct().Count() == _inView.Count, $"Shown twice, among: {string.Join(", ", _inView)}");
+
+        // Each purchase is thanked for, and a start may deliver several.
+        var unique = _inView.FindAll(sight => !sight.EndsWith(nameof(CongratsPopup)));
+        Assert.True(unique.Distinct().Count() == unique.Count, $"Shown twice, among: {string.Join(", ", unique)}");
     }
 
     private IEnumerable<string> Describe(Component shown) => shown switch
