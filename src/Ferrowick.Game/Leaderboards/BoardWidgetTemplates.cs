@@ -21,8 +21,9 @@ public static class BoardWidgetTemplates
             // Each row has a line of its own, which keeps its height while the row is hidden.
             var lines = panel.AddRect("Leaders").Fill(new Insets(14, 50, 14, 18)).AsColumn(spacing: 6);
             widget._topRecords =
-                [.. Enumerable.Range(0, LeaderCount).Select(place => lines.AddRect("Line").AddCrownedRow(place))];
-            widget._nothingHere = lines.AddCaption("leaders_empty", LabelStyle.Body.In(Colors.Muted)).OutsideLayout();
+                [.. Enumerable.Range(0, LeaderCount).Select(place => lines.AddVacancy().AddCrownedRow(place))];
+            widget._nothingHere = lines.AddCaption("leaders_empty", LabelStyle.Body.In(Colors.Muted))
+                .OutsideLayout().FillWidth(12).OnOneLine();
             widget._nothingHere.Enabled = false;
             widget._blockables = [lines];
         });

@@ -10,9 +10,10 @@ namespace Ferrowick.Game.Leaderboards;
 /// <summary>Builds the <see cref="LeaderboardScreen"/>.</summary>
 internal static class LeaderboardScreenTemplate
 {
-    private const float PodiumHeight = 256;
+    private const float PodiumHeight = 286;
     private const float RowSpacing = 5;
     private const float ListMargin = 12;
+    private const int WholeRowsInView = 7;
 
     public static void Build(LeaderboardScreen screen)
     {
@@ -31,8 +32,6 @@ internal static class LeaderboardScreenTemplate
         var inner = panel.AddRect("Board").Fill(new Insets(0, 6, 0, 13));
         AddHeadings(inner.AddRect("Headings").FillWidth(ListMargin).AtTop(0, RowHeight));
         inner.AddCaption("leaders_note", LabelStyle.Note).FillWidth(ListMargin).AtBottom(0, RowHeight);
-        screen._nothingHere = inner.AddCaption("leaders_empty", LabelStyle.Body).FillWidth(40);
-        screen._nothingHere.Enabled = false;
 
         // Rows that leave the view pile up in its first and last line. The mask hides both piles, so that only the
         // player's own row, which no mask holds, is seen there: over the headings or over the note.
@@ -42,6 +41,12 @@ internal static class LeaderboardScreenTemplate
         screen._scrollView = list;
         screen._content = list.Content;
         screen._rowTemplate = new Template(BuildListRow);
+
+        for (var line = 1; line <= WholeRowsInView; line++)
+            list.Content.AddVacancy().OutsideLayout().FillWidth(ListMargin).AtTop(line * pileHeight, RowHeight);
+        screen._nothingHere = inner.AddCaption("leaders_empty", LabelStyle.Body)
+            .FillWidth(2 * ListMargin).AtTop(pileHeight, RowHeight).OnOneLine();
+        screen._nothingHere.Enabled = false;
     }
 
     private static void AddHeadings(UiRect line)

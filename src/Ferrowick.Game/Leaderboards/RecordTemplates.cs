@@ -20,9 +20,9 @@ internal static class RecordTemplates
 
     private static readonly (Sprite Crown, Color Metal, float StepHeight, float StepSide)[] Medals =
     [
-        (Pictures.CrownGold, Colors.Accent, 124, 0),
-        (Pictures.CrownSilver, Color.Hex(0xB9C4D1), 98, -1),
-        (Pictures.CrownBronze, Color.Hex(0xD08A4E), 78, 1),
+        (Pictures.CrownGold, Colors.Accent, 140, 0),
+        (Pictures.CrownSilver, Color.Hex(0xB9C4D1), 110, -1),
+        (Pictures.CrownBronze, Color.Hex(0xD08A4E), 86, 1),
     ];
 
     /// <summary>A row of the board's list. It hangs from its top edge, by which it is pinned.</summary>
@@ -37,6 +37,10 @@ internal static class RecordTemplates
             .AtLeft(0, PlaceWidth).OnOneLine();
         return root.SceneObject;
     }
+
+    /// <summary>The faint trace of a row, which shows where a record will go.</summary>
+    public static RoundedBox AddVacancy(this Component parent) =>
+        parent.AddBox("Vacancy", Colors.Row.WithAlpha(0.45f), Metrics.SlotRadius);
 
     /// <summary>A row with a crown for its place, hidden until it is filled.</summary>
     public static Record AddCrownedRow(this Component parent, int place)
@@ -63,14 +67,14 @@ internal static class RecordTemplates
         record._score = step.AddText<RichLabel>("Score", LabelStyle.Title.At(place == 0 ? 40 : 30))
             .Fill(new Insets(8, 30, 8, Metrics.SlotRadius)).OnOneLine();
 
-        record._name = content.AddName(LabelStyle.Strong.At(20)).FillWidth(6).AtBottom(height + 2, 38);
+        record._name = content.AddName(LabelStyle.Strong.At(20)).FillWidth(6).AtBottom(height + 3, 44);
         var crownSide = place == 0 ? 80 : 64;
-        var icon = content.AddIcon("Crown", crown).Wide(crownSide).AtBottom(height + 32, crownSide);
+        var icon = content.AddIcon("Crown", crown).Wide(crownSide).AtBottom(height + 40, crownSide);
         var delaySeconds = 0.1f * (Medals.Length - place);
         icon.PlayingWhenShown(new Clip("Pop")
             .Track(icon, Channels.Scale, (0, 0), (delaySeconds, 0), (delaySeconds + 0.3f, 1, Ease.Overshoot)));
 
-        var badge = content.AddBox("You", Colors.Go, radius: 12).Wide(64).AtBottom(height + 26 + crownSide, 25);
+        var badge = content.AddBox("You", Colors.Go, radius: 12).Wide(64).AtBottom(height + 34 + crownSide, 25);
         badge.AddCaption("leaders_you", LabelStyle.Strong.At(15)).FillWidth(6).OnOneLine();
         record._iAmBest = badge;
         record.ClearTop();
@@ -83,7 +87,7 @@ internal static class RecordTemplates
         var content = record._content = root.AddRow("Content").Fill().UiRect;
         highlight = content.AddBox("Highlight", Colors.Plain, Metrics.SlotRadius).Inactive();
         record._name = content.AddName(LabelStyle.Body)
-            .Fill(new Insets(PlaceWidth, 0, ScoreWidth + ScoreMargin, 0)).Aligned(Align.Left);
+            .Fill(new Insets(PlaceWidth, 0, ScoreWidth + ScoreMargin + 8, 0)).Aligned(Align.Left);
         record._score = content.AddText<RichLabel>("Score", LabelStyle.Strong)
             .AtRight(ScoreMargin, ScoreWidth).Aligned(Align.Right).OnOneLine();
         return record;

@@ -10,7 +10,7 @@ namespace Ferrowick.Game.Quiz;
 /// <summary>The item's name above a panel that holds first the offer and then, in its place, the recipe.</summary>
 internal static class FailedRecipeScreenTemplate
 {
-    private const float PanelTop = 270;
+    private const float PanelTop = 230;
 
     public static void Build(FailedRecipeScreen screen)
     {
@@ -25,13 +25,13 @@ internal static class FailedRecipeScreenTemplate
     {
         var offer = screen.AddRect("Offer");
         var panel = offer.AddPanel("Panel").FillWidth(Metrics.Margin).AtTop(PanelTop, CraftingBlocks.TableHeight);
-        screen.failedRecipe = panel.AddItemSlot("Item", iconSide: 112).Wide(152).AtTop(40, 152);
+        screen.failedRecipe = panel.AddItemSlot("Item", iconSide: 144).Wide(176).AtTop(34, 176);
         screen.failedRecipe.AddRing("Ring", Colors.Accent);
-        panel.AddCaption("failed_recipe_offer", LabelStyle.Body).FillWidth(40).AtBottom(28, 96);
+        panel.AddCaption("failed_recipe_offer", LabelStyle.Body).FillWidth(40).AtBottom(20, 96);
 
         offer.AddButton("failed_recipe_watch", ButtonStyle.Go, screen.WatchAd)
-            .WithIcon(Pictures.VideoAd).Wide(400).AtBottom(190, 76);
-        offer.AddButton("NoThanks", ButtonStyle.Plain.Small, screen.GoToMenu).Wide(280).AtBottom(110, 60);
+            .WithIcon(Pictures.VideoAd).Wide(400).AtBottom(216, 76);
+        offer.AddButton("NoThanks", ButtonStyle.Plain.Small, screen.GoToMenu).Wide(280).AtBottom(136, 60);
         return offer.SceneObject;
     }
 
@@ -44,8 +44,8 @@ internal static class FailedRecipeScreenTemplate
         screen.result.AddRing("Ring", Colors.Accent);
         table.PlayingWhenShown(new Clip("Reveal").Track(table, Channels.Scale, (0, 0.8f), (0.3f, 1, Ease.Overshoot)));
 
-        answer.AddCaption("failed_recipe_answer", LabelStyle.Body).FillWidth(40).AtBottom(224, 60);
-        answer.AddButton("common_menu", ButtonStyle.Go, screen.GoToMenu).Wide(400).AtBottom(130, 76);
+        answer.AddCaption("failed_recipe_answer", LabelStyle.Body).FillWidth(40).AtBottom(256, 60);
+        answer.AddButton("common_menu", ButtonStyle.Go, screen.GoToMenu).Wide(400).AtBottom(160, 76);
         return answer.SceneObject;
     }
 }

@@ -35,7 +35,7 @@ internal static partial class GuessRecipeScreenTemplate
     {
         screen.AddBackButton(screen.Back);
         screen._round = screen.AddText("Round", LabelStyle.Strong).AtLeft(90, 90).AtTop(16, 50).Aligned(Align.Left);
-        screen._score = screen.AddText("Score", LabelStyle.Display.At(42)).Wide(150).AtTop(10, 60).OnOneLine();
+        screen._score = screen.AddText("Score", LabelStyle.Display.At(42)).Wide(132).AtTop(10, 60).OnOneLine();
 
         var hearts = screen.AddRect("Hearts").AtRight(Metrics.Margin, 172).AtTop(16, 50).Pivoted(Align.Right)
             .AsRow(spacing: 3, alignment: Align.Right);

@@ -16,13 +16,13 @@ internal static class ResultScreenTemplate
     public static void Build(ResultScreen screen)
     {
         var win = screen.AddRect("Win");
-        win.AddCaption("result_title", LabelStyle.Title.At(40)).FillWidth(40).AtTop(64, 70).OnOneLine();
-        AddCard(screen, win.AddPanel("Card").FillWidth(40).AtTop(150, 410));
+        win.AddCaption("result_title", LabelStyle.Title.At(40)).FillWidth(40).AtTop(44, 70).OnOneLine();
+        AddCard(screen, win.AddPanel("Card").FillWidth(40).AtTop(128, 418));
         screen._win = win.SceneObject;
-        screen._fail = screen.AddCaption("result_failed", LabelStyle.Title).FillWidth(40).AtTop(150, 410)
+        screen._fail = screen.AddCaption("result_failed", LabelStyle.Title).FillWidth(40).AtTop(128, 418)
             .Inactive().SceneObject;
 
-        AddNameEntry(screen, screen.AddRect("NameEntry").FillWidth(60).AtTop(574, 124));
+        AddNameEntry(screen, screen.AddRect("NameEntry").FillWidth(60).AtTop(566, 126));
 
         screen._goToMenuButton = screen.AddButton("common_menu", ButtonStyle.Go, screen.GoToMenu)
             .FillWidth(60).AtTop(706, 78).AsBackControl();
@@ -34,7 +34,10 @@ internal static class ResultScreenTemplate
     {
         var lines = card.AddRect("Lines").Fill(new Insets(20, 10, 20, 15)).AsColumn(alignment: Align.Center);
 
-        screen._crown = Popping(lines.AddIcon("Crown", Pictures.CrownWhite).Sized(128, 128).Inactive());
+        var emblem = lines.AddRect("Emblem").Sized(128, 128);
+        screen._crown = Popping(emblem.AddIcon("Crown", Pictures.CrownWhite).Inactive());
+        emblem.AddIcon("Workbench", IconLibrary.Shipped.Items["crafting_table"]).Sized(144, 144).SceneObject
+            .Add<Understudy>(understudy => understudy.Lead = screen._crown);
         screen._gold = Color.Hex(0xFFD23C);
         screen._silver = Color.Hex(0xDDE4EC);
         screen._brass = Color.Hex(0xD6843C);

@@ -20,13 +20,13 @@ public static class ShopTemplates
         Resources.RegisterPlainTemplate(Singletons.PathOf<UIPrefabsHolder>(), ShopItemTemplates.BuildHolder);
     }
 
-    /// <summary>A button, about 84 units square, that sells the removal of the ads.</summary>
+    /// <summary>A button, about 96 units square, that sells the removal of the ads.</summary>
     public static DisableAdsWidget AddDisableAdsWidget(this Component parent) =>
         parent.AddChild<DisableAdsWidget>(nameof(DisableAdsWidget), widget =>
         {
             var button = widget.AddButton("menu_remove_ads", ButtonStyle.Shop with { FontSize = 15 }).Fill()
                 .WithIcon(Pictures.NoAds, side: 32);
-            button.Content.AsColumn(alignment: Align.Center).Fill(new Insets(4, 4, 4, 8));
+            button.Content.AsColumn(alignment: Align.Center).Fill(new Insets(7, 6, 7, 9));
             widget._button = button;
             widget._blockables = [widget.Transform];
         });

@@ -26,7 +26,7 @@ public static class ButtonBlocks
             var face = parent.AddBevelBox(name, style.Color, Metrics.ControlRadius, LipDepth).Tall(style.Height);
             face.HasGloss = true;
 
-            var content = face.AddRect("Content").Fill(new Insets(10, 2, 10, LipDepth + 2))
+            var content = face.AddRect("Content").Fill(new Insets(15, 2, 15, LipDepth + 2))
                 .AsRow(spacing: 10, alignment: Align.Center);
             var icon = content.AddIcon("Icon", null).Inactive();
             var caption = content.AddText("Caption", LabelStyle.Strong.At(style.FontSize).In(style.CaptionColor));
@@ -86,6 +86,7 @@ public static class ButtonBlocks
         private ThemeButton WithoutCaption()
         {
             button.Caption.Inactive();
+            button.Content.FillWidth();
             return button;
         }
     }

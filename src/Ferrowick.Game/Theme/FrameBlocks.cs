@@ -21,7 +21,7 @@ public static class FrameBlocks
         {
             root.AddBackButton(onBack);
             return root.AddText<T>("Title", LabelStyle.Title)
-                .FillWidth(Metrics.Margin + Metrics.IconButtonSide + 10).AtTop(10, 62).OnOneLine();
+                .FillWidth(Metrics.Margin + Metrics.IconButtonSide + 18).AtTop(10, 62).OnOneLine();
         }
 
         /// <summary>The area of a screen below its title bar or the top panel: 500 by 796 units.</summary>
@@ -33,7 +33,7 @@ public static class FrameBlocks
         public BevelBox AddDialogPanel(Action? onClose = null)
         {
             var panel = root.AddBevelBox("Panel", Colors.Panel, radius: 18, depth: 6).Wide(DialogWidth)
-                .AsColumn(spacing: 16, new Insets(28, 30, 28, 34)).FitHeight().Shifted(up: Metrics.BannerHeight / 2);
+                .AsColumn(spacing: 20, new Insets(28, 28, 28, 34)).FitHeight().Shifted(up: Metrics.BannerHeight / 2);
             if (onClose is not null)
                 panel.AddCloseButton(onClose);
             return panel.PlayingWhenShown(

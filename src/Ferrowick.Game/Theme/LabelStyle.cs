@@ -21,7 +21,7 @@ public sealed record LabelStyle(float FontSize, Color Color, FontWeight Weight =
     public static readonly LabelStyle Body = new(21, Colors.Text);
 
     /// <summary>A remark beside the main thing.</summary>
-    public static readonly LabelStyle Note = new(17, Colors.Muted);
+    public static readonly LabelStyle Note = new(18, Colors.Muted);
 
     public LabelStyle In(Color color) => this with { Color = color };
 

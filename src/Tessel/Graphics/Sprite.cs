@@ -50,7 +50,7 @@ public sealed class Sprite
     /// <summary>The edges, in pixels of the texture, that keep their size in a sliced image.</summary>
     public Insets Border { get; init; }
 
-    /// <summary>Whether the sprite is enlarged without smoothing.</summary>
+    /// <summary>Whether the sprite keeps its hard edges when it is enlarged.</summary>
     public bool IsPixelArt { get; init; }
 
     /// <summary>A white box whose corners keep their radius at any size: a bar for an image to fill.</summary>
@@ -99,8 +99,18 @@ public sealed class Sprite
         if (_drawing is not null)
             _drawing(canvas);
         else if (IsPixelArt && zoom.X >= 1)
-            canvas.DrawImage(Texture.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            DrawEnlarged(canvas, zoom);
         else
             canvas.DrawImage(Texture.Image, 0, 0, Texture.Smoothing(zoom.X));
     });
+
+    // At a zoom such as 2.5, plain copying makes pixels two and three wide by turns. Enlarging to the next whole zoom
+    // and shrinking that keeps them equal, and blends only the one line that two of them share.
+    private void DrawEnlarged(SKCanvas canvas, Vector2 zoom)
+    {
+        var whole = Size * new Vector2(MathF.Ceiling(zoom.X), MathF.Ceiling(zoom.Y));
+        using var enlarged = Texture.FromDrawing((int)whole.X, (int)whole.Y, large => large.DrawImage(
+            Texture.Image, SKRect.Create(whole.X, whole.Y), new SKSamplingOptions(SKFilterMode.Nearest))).Image;
+        canvas.DrawImage(enlarged, SKRect.Create(Size.X, Size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+    }
 }

@@ -15,7 +15,7 @@ public sealed class ResultScreenTests
 {
     private static string? Place => Scene.Find("Place/Rank")?.Require<Label>().Text;
 
-    private static Color? Crown => Scene.Find("Lines/Crown")?.Require<Image>().Color;
+    private static Color? Crown => Scene.Find("Emblem/Crown")?.Require<Image>().Color;
 
     [Theory]
     [InlineData("", false)]

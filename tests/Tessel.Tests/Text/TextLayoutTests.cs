@@ -15,6 +15,7 @@ public class TextLayoutTests
     [InlineData("a\n\nb\r\nc", 9, "a\n|\n|b\r\n|c")]
     [InlineData("iron\u200Bpickaxe", 4, "iron\u200B|pickaxe")]
     [InlineData("Eisen-Hacke", 4, "Eisen-|Hacke")]
+    [InlineData("/home/saves", 4, "/home/|saves")]
     [InlineData("a 10\u00A0km", 3.2f, "a |10\u00A0km")]
     [InlineData("oui bravo !", 4.9f, "oui |bravo !")]
     [InlineData("Новый рекорд", 4.5f, "Новый |рекорд")]

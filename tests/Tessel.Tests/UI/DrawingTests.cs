@@ -71,6 +71,16 @@ public class DrawingTests : CanvasTest
         Assert.Equal(1, madeCount);
     }
 
+    [Fact]
+    public void PixelsOfArtAreEquallyWideAtAnAwkwardScale()
+    {
+        var sprite = new Sprite("Art", Texture.FromPixels(2, 1, [Red, Green])) { IsPixelArt = true };
+        Root.AddImage("Icon", sprite).AtLeft(0, 5).AtTop(0, 5);
+
+        AssertPixels((0, 2, Red), (1, 2, Red), (3, 2, Green), (4, 2, Green), (5, 2, Ground));
+        Assert.DoesNotContain(Game.PixelAt(2, 2), new SKColor[] { Red, Green });
+    }
+
     [Theory]
     [InlineData(Edge.Left, 24, 50, 25, 50)]
     [InlineData(Edge.Right, 75, 50, 74, 50)]

@@ -12,7 +12,7 @@ namespace Ferrowick.Game.Quiz.Crafting;
 internal static class CraftingBlocks
 {
     public const float TableHeight = 336;
-    public const float ResultIconSide = 80;
+    public const float ResultIconSide = 88;
 
     private const float CellSide = 94;
     private const float CellSpacing = 6;
@@ -40,8 +40,8 @@ internal static class CraftingBlocks
             return [.. Enumerable.Range(0, columns * rows).Select(index => parent.AddItemSlot($"Slot{index}"))];
         }
 
-        /// <summary>A slot. Pixel art is crispest where the icon's side is a multiple of 16.</summary>
-        public InventoryItemSlotView AddItemSlot(string name, float iconSide = 64)
+        /// <summary>A slot. By default its icon has the side at which blocks are painted.</summary>
+        public InventoryItemSlotView AddItemSlot(string name, float iconSide = 72)
         {
             var slot = parent.AddSlot(name);
             var glow = slot.AddBox("Selected", Colors.Plain, Metrics.SlotRadius);

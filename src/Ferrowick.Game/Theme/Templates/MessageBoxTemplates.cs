@@ -19,7 +19,7 @@ public static class MessageBoxTemplates
     public const string AdOffer = "FWGenericMessageBoxScreenFailOrNoEnergy";
 
     // With an emblem, an icon, two lines of caption and both buttons, a box still fits above the banner.
-    private const float TallestDescription = 320;
+    private const float TallestDescription = 300;
 
     internal static void Register()
     {

@@ -66,8 +66,9 @@ internal static class LineBreakRules
         if (Scripts.IsIdeographic(previous) || Scripts.IsIdeographic(next))
             return BreakKind.Allowed;
 
-        var followsDash = previous is '-' or '\u2010' or '–' or '—' && Rune.IsLetter(new Rune(next));
-        return followsDash ? BreakKind.Allowed : BreakKind.LastResort;
+        // With the slashes, a long path is wrapped instead of shrinking the whole text.
+        var followsJoint = previous is '-' or '\u2010' or '–' or '—' or '/' or '\\' && Rune.IsLetter(new Rune(next));
+        return followsJoint ? BreakKind.Allowed : BreakKind.LastResort;
     }
 
     private static bool IsGlue(int codePoint) => codePoint is '\u00A0' or '\u202F' or '\u2060';
