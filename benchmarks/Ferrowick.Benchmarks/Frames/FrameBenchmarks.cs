@@ -1,17 +1,20 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Ferrowick.Floor;
+using SkiaSharp;
 using Tessel;
 using Tessel.Graphics;
 using Tessel.Hosting;
 using Tessel.Text;
 using Tessel.UI;
-using static Ferrowick.Benchmarks.Frames.SlotPicture;
+using static Ferrowick.Floor.SlotPicture;
 
 namespace Ferrowick.Benchmarks.Frames;
 
 /// <summary>Whole frames of a screen with twenty slots and six labels, against the same in bare Skia calls.</summary>
 public class FrameBenchmarks
 {
+    private SKSurface _bareSurface = null!;
     private BareSlotScreen _bare = null!;
     private HeadlessHost _host = null!;
     private Engine _engine = null!;
@@ -24,7 +27,8 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _bare = new BareSlotScreen(Scale);
+        _bareSurface = SKSurface.Create(new SKImageInfo(Width * Scale, Height * Scale, SKColorType.Bgra8888));
+        _bare = new BareSlotScreen(_bareSurface, Scale);
         _host = new HeadlessHost(Path.GetTempPath(), Width * Scale, Height * Scale);
         _engine = new Engine(_host) { Background = Background };
         BuildScreen(Canvas.Create("Canvas", new Vector2(Width, Height)));
@@ -36,6 +40,7 @@ public class FrameBenchmarks
         _engine.Dispose();
         _host.Dispose();
         _bare.Dispose();
+        _bareSurface.Dispose();
     }
 
     [Benchmark(Baseline = true)]
@@ -70,7 +75,7 @@ public class FrameBenchmarks
             .AsGrid(Columns, new Vector2(SlotSide), SlotSpacing);
         for (var i = 0; i < SlotCount; i++)
         {
-            var sprite = new Sprite("Item", Icon(i)) { IsPixelArt = true };
+            var sprite = new Sprite("Item", Texture.FromPixels(IconSide, IconSide, IconPixels(i))) { IsPixelArt = true };
             _lastIcon = panel.AddBox("Slot", SlotColor, SlotRadius).AsButton().AddIcon("Icon", sprite).Fill(IconMargin);
         }
 

@@ -1,27 +1,31 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
-using Tessel.Graphics;
-using static Ferrowick.Benchmarks.Frames.SlotPicture;
+using SkiaSharp.HarfBuzz;
+using static Ferrowick.Floor.SlotPicture;
 
-namespace Ferrowick.Benchmarks.Frames;
+namespace Ferrowick.Floor;
 
-/// <summary>The slot picture in nothing but Skia calls, with its glyphs laid out beforehand.</summary>
-internal sealed class BareSlotScreen : IDisposable
+/// <summary>The slot picture in nothing but Skia calls, with its labels shaped beforehand.</summary>
+public sealed class BareSlotScreen : IDisposable
 {
-    private readonly SKSurface _surface;
     private readonly SKCanvas _canvas;
     private readonly SKPaint _paint = new() { IsAntialias = true };
-    private readonly Texture[] _icons = [.. Enumerable.Range(0, SlotCount).Select(Icon)];
+    private readonly SKImage[] _icons = new SKImage[SlotCount];
     private readonly (SKTextBlob Glyphs, float Left)[] _lines;
 
-    public BareSlotScreen(int scale)
+    public BareSlotScreen(SKSurface surface, int scale)
     {
-        _surface = SKSurface.Create(new SKImageInfo(Width * scale, Height * scale, SKColorType.Bgra8888));
-        _canvas = _surface.Canvas;
+        _canvas = surface.Canvas;
         _canvas.Scale(scale);
+
+        var iconInfo = new SKImageInfo(IconSide, IconSide, SKColorType.Bgra8888);
+        for (var i = 0; i < SlotCount; i++)
+            _icons[i] = SKImage.FromPixelCopy(iconInfo, MemoryMarshal.AsBytes(IconPixels(i).AsSpan()));
 
         using var face = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-ExtraBold.ttf"));
         using var font = new SKFont(face, FontSize);
-        _lines = [.. Lines.Select(text => (SKTextBlob.Create(text, font)!, (Width - font.MeasureText(text)) / 2))];
+        using var shaper = new SKShaper(face);
+        _lines = Array.ConvertAll(Lines, text => Centred(shaper.Shape(text, font), font));
     }
 
     public void Draw()
@@ -39,7 +43,7 @@ internal sealed class BareSlotScreen : IDisposable
             slot.Offset(i % Columns * pitch, i / Columns * pitch);
             _canvas.DrawRoundRect(slot, SlotRadius, SlotRadius, _paint);
             slot.Inflate(-IconMargin, -IconMargin);
-            _canvas.DrawImage(_icons[i].Image, slot, new SKSamplingOptions(SKFilterMode.Nearest));
+            _canvas.DrawImage(_icons[i], slot, new SKSamplingOptions(SKFilterMode.Nearest));
         }
 
         _paint.Color = TextColor;
@@ -51,7 +55,15 @@ internal sealed class BareSlotScreen : IDisposable
     {
         foreach (var (glyphs, _) in _lines)
             glyphs.Dispose();
+        foreach (var icon in _icons)
+            icon.Dispose();
         _paint.Dispose();
-        _surface.Dispose();
+    }
+
+    private static (SKTextBlob Glyphs, float Left) Centred(SKShaper.Result shaped, SKFont font)
+    {
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), font, shaped.Points);
+        return (builder.Build()!, (Width - shaped.Width) / 2);
     }
 }

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Ferrowick.Floor;
+using Ferrowick.Game.Menu;
+using Ferrowick.Game.Tests;
+using SkiaSharp;
+using Tessel;
+using Tessel.Scenes;
+
+namespace Ferrowick.Figures;
+
+/// <summary>Frames, allocation and growth of the whole game and its server, played in this process.</summary>
+internal sealed class HeadlessFigures : IDisposable
+{
+    private const int FramesInASample = 30;
+    private const int WarmUpRuns = 100;
+    private const int Runs = 200;
+
+    private readonly TestGame _game = TestGame.AtMenu();
+
+    private QuizPlayer Player => new(_game.Engine);
+
+    public void AddFrames(Table table)
+    {
+        AddAllocation(table, "the menu");
+        OpenRound();
+        AddAllocation(table, "a round");
+        ReturnToMenu();
+
+        AddFrameTimes(table, scale: 2);
+        AddFrameTimes(table, scale: 1);
+    }
+
+    public void AddRuns(Table table)
+    {
+        // Icons are painted, code is compiled and the heap finds its size during the first runs.
+        var before = MemoryAfter(WarmUpRuns);
+        var after = MemoryAfter(Runs);
+
+        // The limits are what readings differ by anyway; a leak of 1 kB in each run would pass the first.
+        table.Add($"Live heap, growth over {Runs} runs", (after.Heap - before.Heap) / 1e3, "kB", limit: 200);
+        table.Add($"Resident, growth over {Runs} runs", (after.Resident - before.Resident) / 1e6, "MB", limit: 2);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static double MicrosecondsFor(Action frame)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < FramesInASample; i++)
+            frame();
+        return clock.Elapsed.TotalMicroseconds / FramesInASample;
+    }
+
+    private void AddAllocation(Table table, string place)
+    {
+        _game.Engine.RunFor(2);
+        var bytes = _game.Engine.MeasureAllocatedBytes(frames: 150);
+        table.Add($"Allocated in 150 frames of {place}", bytes, "B", limit: 0);
+    }
+
+    private void AddFrameTimes(Table table, int scale)
+    {
+        var size = new SKImageInfo(SlotPicture.Width * scale, SlotPicture.Height * scale, SKColorType.Bgra8888);
+        using var surface = SKSurface.Create(size);
+        using var floor = new BareSlotScreen(surface, scale);
+        _game.Engine.Resize(size.Width, size.Height);
+        OpenRound();
+
+        // So many frames must fit into one round; they are as much work as longer ones, as the clock's bar still moves.
+        var frameSeconds = _game.Engine.FrameSeconds;
+        _game.Engine.FrameSeconds = 0.001;
+        var times = Sampling.Medians(
+            turns: 101,
+            () => MicrosecondsFor(floor.Draw),
+            () => MicrosecondsFor(() => _game.Engine.Step()),
+            () => MicrosecondsFor(StepRedrawingAll));
+        _game.Engine.FrameSeconds = frameSeconds;
+        if (!Player.IsRoundOpen)
+            throw new InvalidOperationException("The round has ended while it was being measured.");
+
+        var at = $"{size.Width}x{size.Height}";
+        table.AddRatio($"A frame of an open round, {at}", times[1] / 1e3, times[0] / 1e3, "ms", limit: 3);
+        table.AddRatio($"The same with every pixel redrawn, {at}", times[2] / 1e3, times[0] / 1e3, "ms", limit: 3);
+        ReturnToMenu();
+    }
+
+    private void StepRedrawingAll()
+    {
+        Engine.RequestRedraw();
+        _game.Engine.Step();
+    }
+
+    // In the second round a streak is beating, and the grid is filled.
+    private void OpenRound()
+    {
+        StartRun();
+        Player.Solve();
+        Player.LayOutRecipe();
+    }
+
+    private void StartRun()
+    {
+        // Long enough for the energy to be refilled.
+        _game.Engine.Skip(600);
+        _game.Settle();
+        _game.Press("menu_play");
+    }
+
+    private (long Heap, long Resident) MemoryAfter(int runs)
+    {
+        for (var run = 0; run < runs; run++)
+        {
+            StartRun();
+            Player.Solve();
+            Player.Fail(rounds: 3);
+            ReturnToMenu();
+            _game.Engine.ForgetLog();
+        }
+
+        return (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+    }
+
+    // Escape leads out of the round, the offer of a life, the result, the ad break and the missed recipe.
+    private void ReturnToMenu()
+    {
+        _game.Settle();
+        while (!_game.Shows<MainMenuScreen>() || !_game.Engine.CanReach(_game.Find<Transform>("menu_play")))
+            _game.Escape();
+    }
+}

@@ -1,0 +1,32 @@
+using SDL;
+using SkiaSharp;
+using static Ferrowick.Floor.SlotPicture;
+using static SDL.SDL3;
+
+namespace Ferrowick.Floor;
+
+/// <summary>The least that a game like ours can cost: a window with the slot picture, and no engine.</summary>
+internal static unsafe class Program
+{
+    private static void Main()
+    {
+        // The game spares itself the GL driver too, and the floor must not be raised by one.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        var window = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_CreateWindow("Floor", Width, Height, 0) : null;
+        var pixels = SDL_GetWindowSurface(window);
+        if (pixels is null)
+            throw new InvalidOperationException(SDL_GetError());
+
+        var info = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888);
+        using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+        using var screen = new BareSlotScreen(surface, scale: 1);
+
+        SDL_Event taken;
+        do
+        {
+            screen.Draw();
+            SDL_UpdateWindowSurface(window);
+        }
+        while (SDL_WaitEvent(&taken) && taken.Type != SDL_EventType.SDL_EVENT_QUIT);
+    }
+}
