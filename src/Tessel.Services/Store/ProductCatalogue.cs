@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 using Tessel.Platform;
 using Tessel.Services.Support;
 
@@ -12,7 +12,7 @@ public sealed record ProductCatalogue(string CurrencyCode, string CurrencySymbol
     /// <exception cref="JsonException">The text is no catalogue.</exception>
     public static ProductCatalogue Parse(string json)
     {
-        var catalogue = JsonSerializer.Deserialize<ProductCatalogue>(json, JsonFile.Options);
+        var catalogue = JsonFile.Parse<ProductCatalogue>(json);
         if (catalogue is null || catalogue.Products.Any(item => item is null))
             throw new JsonException("A catalogue and its products must be JSON objects.");
         if (catalogue.Products.CountBy(item => item.Id).FirstOrDefault(count => count.Value > 1).Key is { } id)

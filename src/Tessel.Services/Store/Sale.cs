@@ -1,5 +1,6 @@
 using System.Text;
-using System.Text.Json.Nodes;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Tessel.Services.Store;
 
@@ -12,28 +13,28 @@ internal sealed record Sale(string ProductId, DateTime TimeUtc, string Receipt)
     public static Sale Make(ProductIdentity product, string developerPayload)
     {
         var transactionId = $"test-{Guid.NewGuid():N}";
-        var purchase = new JsonObject { ["productId"] = product.StoreId };
-        var receipt = new JsonObject
+        var purchase = new JObject { ["productId"] = product.StoreId };
+        var receipt = new JObject
         {
             ["Store"] = StoreNames.Current,
             ["TransactionID"] = transactionId,
             ["Payload"] = StoreNames.Current == StoreNames.GooglePlay
                 ? WithDeveloperPayload(purchase, developerPayload)
-                : Base64(purchase.ToJsonString()),
+                : Base64(purchase.ToString(Formatting.None)),
         };
-        return new Sale(product.Id, Time.UtcNow, receipt.ToJsonString());
+        return new Sale(product.Id, Time.UtcNow, receipt.ToString(Formatting.None));
     }
 
     // Each level is a JSON text inside a string of the level above.
-    private static string WithDeveloperPayload(JsonObject purchase, string developerPayload)
+    private static string WithDeveloperPayload(JObject purchase, string developerPayload)
     {
-        purchase["developerPayload"] = new JsonObject
+        purchase["developerPayload"] = new JObject
         {
             ["developerPayload"] = Base64(developerPayload),
             ["is_free_trial"] = false,
             ["has_introductory_price_trial"] = false,
-        }.ToJsonString();
-        return new JsonObject { ["json"] = purchase.ToJsonString() }.ToJsonString();
+        }.ToString(Formatting.None);
+        return new JObject { ["json"] = purchase.ToString(Formatting.None) }.ToString(Formatting.None);
     }
 
     private static string Base64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));

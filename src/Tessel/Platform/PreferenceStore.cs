@@ -1,5 +1,4 @@
-using System.Globalization;
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Tessel.Platform;
 
@@ -17,8 +16,7 @@ internal sealed class PreferenceStore : EngineSystem
             if (File.Exists(_path))
                 Read();
         }
-        catch (Exception exception) when (
-            exception is JsonException or InvalidOperationException or FormatException || IsFileError(exception))
+        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
         {
             _values.Clear();
             Log.Warning($"The preferences cannot be read, so the defaults are used. {SetAside()}");
@@ -48,7 +46,7 @@ internal sealed class PreferenceStore : EngineSystem
 
         try
         {
-            AtomicFile.WriteAllBytes(_path, ToJson());
+            AtomicFile.WriteAllText(_path, JsonConvert.SerializeObject(_values, Formatting.Indented));
             _hasChanges = false;
         }
         catch (Exception exception) when (IsFileError(exception))
@@ -65,48 +63,18 @@ internal sealed class PreferenceStore : EngineSystem
 
     private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    private static string Format(float number)
-    {
-        var text = number.ToString(CultureInfo.InvariantCulture);
-        return text.AsSpan().ContainsAny('.', 'E') ? text : text + ".0";
-    }
-
     private void Read()
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(_path));
-        foreach (var entry in document.RootElement.EnumerateObject())
+        foreach (var (key, value) in FlatJson.Read(File.ReadAllText(_path)))
         {
-            _values[entry.Name] = entry.Value switch
+            _values[key] = value switch
             {
-                { ValueKind: JsonValueKind.String } text => text.GetString()!,
-                var number when number.TryGetInt32(out var whole) => whole,
-                var number when float.IsFinite(number.GetSingle()) => number.GetSingle(),
-                _ => throw new FormatException(),
+                string text => text,
+                long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+                double number when float.IsFinite((float)number) => (float)number,
+                _ => throw new JsonException($"\"{key}\" is neither a text nor a number."),
             };
         }
-    }
-
-    private byte[] ToJson()
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in _values)
-            {
-                writer.WritePropertyName(key);
-                if (value is int whole)
-                    writer.WriteNumberValue(whole);
-                else if (value is float number)
-                    writer.WriteRawValue(Format(number));
-                else
-                    writer.WriteStringValue((string)value);
-            }
-
-            writer.WriteEndObject();
-        }
-
-        return buffer.ToArray();
     }
 
     private string SetAside()

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Tessel.Platform;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogic.Defs;
 
@@ -41,17 +41,15 @@ public static class LocaleFiles
     private static Dictionary<string, string> Read(string contentDirectory, string locale) =>
         ContentFile.Read(Path.Combine(contentDirectory, "locales", locale + ".json"), Parse);
 
-    // This runs before the first frame; the base library's reader is precompiled and so starts quickly.
     private static Dictionary<string, string> Parse(string json)
     {
-        using var document = JsonDocument.Parse(json);
-        var texts = new Dictionary<string, string>(document.RootElement.GetPropertyCount());
-        foreach (var entry in document.RootElement.EnumerateObject())
+        Dictionary<string, string> texts = [];
+        foreach (var (key, value) in FlatJson.Read(json))
         {
-            if (entry.Value.ValueKind != JsonValueKind.String)
-                throw new InvalidDataException($"\"{entry.Name}\" is not a text.");
-            if (entry.Value.GetString() is { Length: > 0 } text)
-                texts[entry.Name] = text;
+            if (value is not string text)
+                throw new InvalidDataException($"\"{key}\" is not a text.");
+            if (text.Length > 0)
+                texts[key] = text;
         }
 
         return texts;

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 using Tessel.Input;
 using Tessel.Scenes;
 using Tessel.Services;
@@ -79,7 +79,7 @@ public sealed class StorefrontTests : IDisposable
     [InlineData("""{ "CurrencyCode": "USD", "CurrencySymbol": "$", "Products": [null] }""")]
     [InlineData("""{ "CurrencyCode": "USD", "CurrencySymbol": "$", "Products": [{ "Id": "no_price" }] }""")]
     public void A_broken_catalogue_is_refused(string json) =>
-        Assert.Throws<JsonException>(() => ProductCatalogue.Parse(json));
+        Assert.ThrowsAny<JsonException>(() => ProductCatalogue.Parse(json));
 
     /// <summary>One run of an application that sells one product.</summary>
     private sealed class Client : IStoreClient, IDisposable

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json.Linq;
 using Tessel.Audio;
 using VarnokLib.SharedLogic;
 
@@ -12,14 +12,14 @@ public sealed class SoundBank
 
     private SoundBank(string json)
     {
-        using var document = JsonDocument.Parse(json, new() { CommentHandling = JsonCommentHandling.Skip });
-        foreach (var entry in Member(document.RootElement, "instruments").EnumerateObject())
-            _instruments[entry.Name] = ReadInstrument(entry.Value);
+        var root = JObject.Parse(json);
+        foreach (var (name, instrument) in (JObject)Member(root, "instruments"))
+            _instruments[name] = ReadInstrument(instrument!);
 
-        foreach (var entry in Member(document.RootElement, "sounds").EnumerateObject())
+        foreach (var (name, sound) in (JObject)Member(root, "sounds"))
         {
-            var score = ReadScore(entry.Value);
-            _sounds[entry.Name] = new Sound(entry.Name, () => Synthesizer.Render(score));
+            var score = ReadScore(sound!);
+            _sounds[name] = new Sound(name, () => Synthesizer.Render(score));
         }
     }
 
@@ -31,24 +31,24 @@ public sealed class SoundBank
 
     public Sound? Find(string name) => _sounds.GetValueOrDefault(name);
 
-    private static Instrument ReadInstrument(JsonElement instrument) => new(
+    private static Instrument ReadInstrument(JToken instrument) => new(
         Number(instrument, "attack", 0.001, 1),
-        [.. Member(instrument, "overtones").EnumerateArray().Select(ReadOvertone)]);
+        [.. Member(instrument, "overtones").Select(ReadOvertone)]);
 
-    private static Overtone ReadOvertone(JsonElement overtone) => new(
+    private static Overtone ReadOvertone(JToken overtone) => new(
         Number(overtone, "ratio", 0.25, 32),
         Number(overtone, "level", 0, 1),
         Number(overtone, "halfLife", 0.001, 10));
 
-    private Score ReadScore(JsonElement sound)
+    private Score ReadScore(JToken sound)
     {
-        List<Note> notes = [.. Member(sound, "notes").EnumerateArray().SelectMany(ReadChord)];
+        List<Note> notes = [.. Member(sound, "notes").SelectMany(ReadChord)];
         return notes.Count > 0
             ? new Score(Number(sound, "peak", 0, 1), notes)
             : throw new InvalidDataException("A sound has no notes.");
     }
 
-    private IEnumerable<Note> ReadChord(JsonElement chord)
+    private IEnumerable<Note> ReadChord(JToken chord)
     {
         var instrumentName = Member(chord, "on").ToString();
         if (!_instruments.TryGetValue(instrumentName, out var instrument))
@@ -63,17 +63,17 @@ public sealed class SoundBank
             Number(chord, "slide", -48, 48, whenAbsent: 0)));
     }
 
-    private static double Number(JsonElement owner, string name, double least, double most, double? whenAbsent = null)
+    private static double Number(JToken owner, string name, double least, double most, double? whenAbsent = null)
     {
-        if (whenAbsent is { } fallback && !owner.TryGetProperty(name, out _))
+        if (whenAbsent is { } fallback && owner[name] is null)
             return fallback;
 
-        var value = Member(owner, name).GetDouble();
+        var value = (double)Member(owner, name);
         return value >= least && value <= most
             ? value
-            : throw new InvalidDataException($"\"{name}\" must be from {least} to {most} in {owner}");
+            : throw new InvalidDataException($"\"{name}\" must be from {least} to {most} in {owner.Path}.");
     }
 
-    private static JsonElement Member(JsonElement owner, string name) =>
-        owner.TryGetProperty(name, out var member) ? member : throw new InvalidDataException($"\"{name}\" is missing.");
+    private static JToken Member(JToken owner, string name) =>
+        owner[name] ?? throw new InvalidDataException($"\"{name}\" is missing.");
 }
