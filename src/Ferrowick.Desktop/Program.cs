@@ -34,6 +34,7 @@ internal static class Program
             // The lock comes before the log, which would be the first thing overwritten.
             using var folder = DataFolder.Claim(options.DataFolder
                 ?? DataFolder.DefaultPath(config.UseLocalState, options.Server, isSample: options.Scene is not null));
+            StartUpProfile.Begin(folder.FullPath);
             using var log = new LogFile(folder.FullPath, echoesToConsole: options.IsDevelopmentBuild);
             SharedLog.Factory = new EngineLoggerFactory();
             return ReportingFailures(log, () => Play(boot, config, options, folder.FullPath));
@@ -52,7 +53,11 @@ internal static class Program
     private static Boot BootOfGame()
     {
         var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
-        return config => game.GetAwaiter().GetResult().Start(config);
+        return config =>
+        {
+            game.GetAwaiter().GetResult().Start(config);
+            StartUpProfile.EndAtMenu();
+        };
     }
 
     private static Boot BootOf(SampleScene scene) => config =>

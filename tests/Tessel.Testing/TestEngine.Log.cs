@@ -39,6 +39,14 @@ public sealed partial class TestEngine
             Assert.Fail($"The log is not clean (seed {_seed}).{report}");
     }
 
+    /// <summary>Checks the log and empties it: in a long game it would fill the memory.</summary>
+    public void ForgetLog()
+    {
+        AssertCleanLog();
+        _logged.Clear();
+        _accountedFor.Clear();
+    }
+
     private void Record(LogEntry entry) => _logged.Enqueue(entry);
 
     // Each error is reported once, so that disposing does not replace a more telling failure with its own.

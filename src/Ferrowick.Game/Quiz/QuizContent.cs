@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Ferrowick.Game.Art;
 using Ferrowick.Game.Recipes;
 using Ferrowick.Game.Recipes.IconSets;
@@ -17,12 +18,13 @@ public sealed record QuizContent(
     /// <exception cref="ContentException">A file is missing or broken.</exception>
     public static QuizContent Load(string contentDirectory)
     {
+        // The first picture waits for all of this, so what does not depend on the definitions is read beside them.
+        var icons = Task.Run(() => IconLibrary.Shipped.Items);
+        var texts = Task.Run(() => LocaleFiles.Load(contentDirectory));
+        var modes = Task.Run(() => QuizModesSettings.Load(contentDirectory));
         var definitions = GameContent.Load(contentDirectory).Definitions;
-        return new QuizContent(
-            definitions,
-            LocaleFiles.Load(contentDirectory),
-            RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, IconLibrary.Shipped.Items),
-            QuizModesSettings.Load(contentDirectory));
+        var recipes = RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, icons.GetAwaiter().GetResult());
+        return new QuizContent(definitions, texts.GetAwaiter().GetResult(), recipes, modes.GetAwaiter().GetResult());
     }
 
     /// <summary>Puts the data where the container's singletons and assets are made from.</summary>
