@@ -139,9 +139,6 @@ public sealed unsafe class SdlHost : IHost, IDisposable
             Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
     }
 
-    public Task<HttpResponseMessage> SendHttp(HttpRequestMessage request, CancellationToken cancellation) =>
-        HttpTransport.Send(request, cancellation);
-
     public void Dispose()
     {
         StopAudio();

@@ -63,5 +63,6 @@ public interface IHost
     void OpenUrl(Uri address);
 
     /// <summary>Sends a request in the background. The task ends when the whole answer has been read.</summary>
-    Task<HttpResponseMessage> SendHttp(HttpRequestMessage request, CancellationToken cancellation);
+    Task<HttpResponseMessage> SendHttp(HttpRequestMessage request, CancellationToken cancellation) =>
+        HttpTransport.Send(request, cancellation);
 }
