@@ -124,7 +124,7 @@ public sealed class FrameTests : IDisposable
         _engine.Host.Send(new HostEvent(HostEventKind.KeyPressed) { Key = Key.Escape });
         _engine.Host.Send(new HostEvent(HostEventKind.KeyReleased) { Key = Key.Escape });
         _engine.Send(new HostEvent(HostEventKind.KeyPressed) { Key = Key.A });
-        Assert.True(Keys.WasPressed(Key.Escape) && Keys.WasReleased(Key.Escape) && !Keys.IsHeld(Key.Escape));
+        Assert.True(Keys.WasPressed(Key.Escape) && !Keys.IsHeld(Key.Escape));
 
         _engine.Send(new HostEvent(HostEventKind.KeyPressed) { Key = Key.A, IsRepeat = true });
         Assert.True(Keys.IsHeld(Key.A) && !Keys.WasPressed(Key.A) && !Keys.WasPressed(Key.Escape));

@@ -20,7 +20,7 @@ internal sealed class Latency : EngineSystem
 
     protected override void AfterInput()
     {
-        if (_waiting.Count == 0)
+        if (!_waiting.Exists(IsDue))
             return;
 
         // Taken out first: an answer may lead to a new question, which has to wait for a later frame.

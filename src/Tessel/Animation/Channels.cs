@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessel.Graphics;
 using Tessel.Scenes;
 using Tessel.UI;
 
@@ -52,14 +51,4 @@ public static class Channels
     /// <summary>The alpha of a whole group.</summary>
     public static Channel<CanvasGroup, float> Opacity { get; } =
         new(group => group.Alpha, (group, alpha) => group.Alpha = alpha, float.Lerp);
-
-    /// <summary>The alpha of one graphic.</summary>
-    public static Channel<Graphic, float> Alpha { get; } =
-        new(graphic => graphic.Alpha, (graphic, alpha) => graphic.Alpha = Math.Clamp(alpha, 0, 1), float.Lerp);
-
-    public static Channel<Graphic, Color> Color { get; } =
-        new(graphic => graphic.Color, (graphic, color) => graphic.Color = color, Graphics.Color.Lerp);
-
-    public static Channel<Image, float> Fill { get; } =
-        new(image => image.FillFraction, (image, fraction) => image.FillFraction = fraction, float.Lerp);
 }

@@ -24,8 +24,6 @@ public sealed class Clip(string name)
     /// <summary>Grows to take in the last keyframe or event; set it to make the clip last longer than that.</summary>
     public float DurationSeconds { get; set; }
 
-    public bool Loops { get; init; }
-
     /// <summary>In order of time; those at the same time in the order they were added.</summary>
     internal IReadOnlyList<ClipEvent> Events => _events;
 

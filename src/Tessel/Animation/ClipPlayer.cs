@@ -18,8 +18,6 @@ public sealed class ClipPlayer : Component, IAnimated
     /// <summary>Whether clips go on while game time is slowed or stopped.</summary>
     public bool UsesRealTime { get; set; }
 
-    public Clip? PlayingClip => _playback?.Clip;
-
     public bool IsPlaying => _playback is not null;
 
     /// <summary>Plays the default clip from its start.</summary>
@@ -69,19 +67,8 @@ public sealed class ClipPlayer : Component, IAnimated
         var isAtEnd = playback.Seconds >= clip.DurationSeconds - Time.ToleranceSeconds;
         clip.Show(isAtEnd ? clip.DurationSeconds : (float)playback.Seconds);
         RaiseEvents(playback, isAtEnd ? double.PositiveInfinity : playback.Seconds + Time.ToleranceSeconds);
-        if (!isAtEnd || _playback != playback)
-            return;
-
-        if (clip is { Loops: true, DurationSeconds: > 0 })
-        {
-            playback.Seconds = Math.Max(0, playback.Seconds - clip.DurationSeconds) % clip.DurationSeconds;
-            playback.NextEvent = 0;
-            clip.Show((float)playback.Seconds);
-        }
-        else
-        {
+        if (isAtEnd && _playback == playback)
             Stop();
-        }
     }
 
     private void RaiseEvents(Playback playback, double untilSeconds)

@@ -6,9 +6,6 @@ public enum Ease
     /// <summary>At constant speed.</summary>
     Linear,
 
-    /// <summary>Starts slowly and speeds up.</summary>
-    In,
-
     /// <summary>Starts fast and settles.</summary>
     Out,
 

@@ -20,7 +20,6 @@ public static class Easing
         var rest = 1 - progress;
         return ease switch
         {
-            Ease.In => progress * progress,
             Ease.Out => 1 - rest * rest,
             Ease.InOut => progress * progress * (3 - 2 * progress),
             Ease.InOutCubic => InOut(progress, power: 3),

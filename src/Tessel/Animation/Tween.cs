@@ -2,13 +2,13 @@ using Tessel.Scenes;
 
 namespace Tessel.Animation;
 
-/// <summary>A sequence of changes, pauses and calls that runs by itself from the moment it is made.</summary>
+/// <summary>A sequence of changes and calls that runs by itself from the moment it is made.</summary>
 /// <remarks>
 /// It ends when its owner, or the target of the change in progress, is destroyed. Deactivating does not end it.
 /// For changes that run side by side, start one tween for each.
 /// </remarks>
 /// <example><code>
-/// Tween.On(this).To(panel, Channels.Scale, 1, 0.3f, Ease.Overshoot).Pause(2).Call(Close);
+/// Tween.On(this).To(panel, Channels.Scale, 1, 0.3f, Ease.Overshoot).Call(Close);
 /// </code></example>
 public sealed class Tween : IAnimated
 {
@@ -54,8 +54,6 @@ public sealed class Tween : IAnimated
     /// <summary>Adds a step that hands its eased progress, last of all exactly 1, to a function.</summary>
     public Tween Over(float seconds, Action<float> apply, Ease ease = Ease.Linear) =>
         Add(new TweenStep(_owner, seconds, progress => apply(ease.Apply(progress))));
-
-    public Tween Pause(float seconds) => Over(seconds, static _ => { });
 
     public Tween Call(Action action) => Over(0, _ => action());
 

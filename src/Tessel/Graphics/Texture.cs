@@ -6,6 +6,9 @@ namespace Tessel.Graphics;
 /// <summary>A picture that never changes. Its pixels run row by row from the top left.</summary>
 public sealed class Texture
 {
+    // A file of a few kilobytes, such as a downloaded one, can claim gigabytes of pixels.
+    private const int LongestDecodedSide = 4096;
+
     private static readonly Lazy<Texture> LazyWhite = new(() => FromDrawing(8, 8, c => c.Clear(SKColors.White)));
 
     private Texture(SKImage image) => Image = image;
@@ -19,16 +22,6 @@ public sealed class Texture
 
     /// <summary>The pixels as Skia draws them. The texture owns the image.</summary>
     public SKImage Image { get; }
-
-    public bool IsOpaque => Image.AlphaType == SKAlphaType.Opaque;
-
-    public static Texture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
-    {
-        var bytes = new SKColor[pixels.Length];
-        for (var i = 0; i < bytes.Length; i++)
-            bytes[i] = pixels[i];
-        return FromPixels(width, height, bytes);
-    }
 
     public static Texture FromPixels(int width, int height, ReadOnlySpan<SKColor> pixels)
     {
@@ -55,13 +48,13 @@ public sealed class Texture
         return new Texture(SKImage.FromPixelCopy(marked));
     }
 
-    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are no picture.</summary>
+    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are no picture, or a huge one.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
         using var image = file.IsEmpty ? null : SKImage.FromEncodedData(file);
-        return image is null
-            ? null
-            : FromDrawing(image.Width, image.Height, c => c.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+        return image is { Width: <= LongestDecodedSide, Height: <= LongestDecodedSide }
+            ? FromDrawing(image.Width, image.Height, c => c.DrawImage(image, 0, 0, SKSamplingOptions.Default))
+            : null;
     }
 
     public byte[] EncodePng()

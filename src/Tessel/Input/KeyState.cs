@@ -9,13 +9,7 @@ internal sealed class KeyState
 
     public HashSet<Key> Pressed { get; } = [];
 
-    public HashSet<Key> Released { get; } = [];
-
-    public void BeginFrame()
-    {
-        Pressed.Clear();
-        Released.Clear();
-    }
+    public void BeginFrame() => Pressed.Clear();
 
     public void Handle(in HostEvent hostEvent)
     {
@@ -25,8 +19,8 @@ internal sealed class KeyState
                 Held.Add(hostEvent.Key);
                 Pressed.Add(hostEvent.Key);
                 break;
-            case HostEventKind.KeyReleased when Held.Remove(hostEvent.Key):
-                Released.Add(hostEvent.Key);
+            case HostEventKind.KeyReleased:
+                Held.Remove(hostEvent.Key);
                 break;
             case HostEventKind.FocusLost:
                 // The releases will go to another window.
@@ -39,6 +33,5 @@ internal sealed class KeyState
     {
         Held.Remove(key);
         Pressed.Remove(key);
-        Released.Remove(key);
     }
 }

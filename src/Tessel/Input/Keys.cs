@@ -8,8 +8,6 @@ public static class Keys
     /// <summary>Whether the key went down in this frame, even if it is up again. Repeats do not count.</summary>
     public static bool WasPressed(Key key) => Engine.Current.Keys.Pressed.Contains(key);
 
-    public static bool WasReleased(Key key) => Engine.Current.Keys.Released.Contains(key);
-
     /// <summary>Hides the key's current stroke from everyone who asks later, because it has been dealt with.</summary>
     public static void Consume(Key key) => Engine.Current.Keys.Consume(key);
 }

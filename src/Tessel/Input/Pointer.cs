@@ -15,8 +15,6 @@ public static class Pointer
     /// <summary>Whether the pointer went down in this frame, even if it is up again.</summary>
     public static bool WasPressed => System.PressFrame == Time.FrameCount;
 
-    public static bool WasReleased => System.ReleaseFrame == Time.FrameCount;
-
     private static PointerSystem System => Engine.GetSystem<PointerSystem>();
 
     /// <summary>Raised for every press, before its listeners hear of it, with the object hit or null.</summary>

@@ -30,8 +30,6 @@ internal sealed class PointerSystem : EngineSystem
 
     public int PressFrame { get; private set; } = -1;
 
-    public int ReleaseFrame { get; private set; } = -1;
-
     private PointerEvent Event => new()
     {
         Position = Position,
@@ -149,7 +147,6 @@ internal sealed class PointerSystem : EngineSystem
         var clickable = Take(ref _clickable);
         var isClick = clickable == PointerTarget<IClickListener>.Find(hit);
         IsHeld = false;
-        ReleaseFrame = Time.FrameCount;
         _draggable = default;
 
         Take(ref _pressed).SendEnd(Event, static (to, pointer) => to.OnRelease(pointer));

@@ -14,8 +14,6 @@ public sealed class Scene
     /// <summary>The scene loaded last; null before the first.</summary>
     public static Scene? Current => World.CurrentScene;
 
-    public static IReadOnlyCollection<string> Names => World.Scenes.Keys;
-
     /// <summary>The objects without a parent, active or not, persistent ones included.</summary>
     public static ImmutableArray<Transform> Roots => World.Roots;
 

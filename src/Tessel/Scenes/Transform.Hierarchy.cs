@@ -86,10 +86,6 @@ public partial class Transform
     /// <summary>The first direct child of that name, active or not.</summary>
     public Transform? FindChild(string name) => Children.FirstOrDefault(child => child.Name == name);
 
-    /// <summary>The descendant at a path such as "Panel/Title", active or not.</summary>
-    public Transform? Find(string path) =>
-        path.Split('/').Aggregate<string, Transform?>(this, static (node, name) => node?.FindChild(name));
-
     public sealed override void Destroy()
     {
         if (!SceneObject.IsDestroyed)

@@ -49,10 +49,6 @@ public partial class Transform : Component
     /// <summary>The product of the scales from the root down; exact unless a turned child is stretched.</summary>
     public Vector3 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector3.One);
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Matrix4x4 LocalToParent

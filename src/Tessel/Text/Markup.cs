@@ -5,19 +5,15 @@ namespace Tessel.Text;
 
 /// <summary>
 /// The markup of a <see cref="RichLabel"/>: <c>&lt;b&gt;</c>, <c>&lt;color=#RRGGBB&gt;</c> and
-/// <c>&lt;size=150%&gt;</c>, each ended by its closing tag. <c>&lt;&lt;</c> stands for one <c>&lt;</c>, and whatever
-/// is not a valid tag is shown as it is.
+/// <c>&lt;size=150%&gt;</c>, each ended by its closing tag. Whatever is not a valid tag is shown as it is.
 /// </summary>
-public static class Markup
+internal static class Markup
 {
     private const int LongestTag = 20;
     private const int LargestSizePercent = 1000;
 
-    /// <summary>Makes text from outside, such as a player's name, safe to put between tags.</summary>
-    public static string Escape(string text) => text.Replace("<", "<<");
-
     /// <summary>Appends the visible characters to one list and their styles to the other.</summary>
-    internal static void Parse(ReadOnlySpan<char> source, TextStyle plain, List<char> text, List<StyleSpan> styles)
+    public static void Parse(ReadOnlySpan<char> source, TextStyle plain, List<char> text, List<StyleSpan> styles)
     {
         var style = plain;
         List<(string Name, TextStyle Outside)>? open = null;
@@ -35,7 +31,6 @@ public static class Markup
             else
             {
                 text.Add('<');
-                source = source.StartsWith('<') ? source[1..] : source;
             }
         }
 

@@ -16,7 +16,7 @@ public sealed class RichLabel : Label
     [NotCopied] private SKShader? _shader;
     [NotCopied] private (ColorRamp Ramp, float Top, float Bottom, Color Tint) _shaderSource;
 
-    /// <summary>Switch this off for text that players wrote, or pass it through <see cref="Markup.Escape"/>.</summary>
+    /// <summary>Switch this off for text that players wrote.</summary>
     public bool ReadsMarkup { get; set => SetAndShape(ref field, value); } = true;
 
     /// <summary>Colours from the top of the letters to their foot. Of the plain colour, only alpha stays.</summary>

@@ -22,9 +22,6 @@ public sealed class TextField : Control, IDragListener
     /// <summary>Raised whenever <see cref="Text"/> has changed, by the player or by code.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised when the player presses Enter, after <see cref="EditEnded"/>.</summary>
-    public event Action<string>? Submitted;
-
     /// <summary>Raised when the field loses the focus, in whatever way.</summary>
     public event Action<string>? EditEnded;
 
@@ -142,8 +139,6 @@ public sealed class TextField : Control, IDragListener
         if (key is Key.Enter or Key.Escape or Key.Tab)
         {
             Unfocus();
-            if (key == Key.Enter)
-                Submitted?.Invoke(Text);
             return;
         }
 

@@ -12,7 +12,4 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Whether the graphics in the group can be hit by the pointer.</summary>
     public bool BlocksPointer { get; set; } = true;
-
-    /// <summary>Whether the groups above this one have no say in it.</summary>
-    public bool IgnoresParents { get; set; }
 }

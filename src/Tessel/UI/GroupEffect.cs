@@ -10,15 +10,7 @@ internal readonly record struct GroupEffect(float Alpha, bool IsInteractable, bo
     public static GroupEffect On(Transform? transform) =>
         transform is null ? None : On(transform.Parent).Within(transform.SceneObject.Get<CanvasGroup>());
 
-    public GroupEffect Within(CanvasGroup? group)
-    {
-        if (group is not { Enabled: true })
-            return this;
-
-        var outer = group.IgnoresParents ? None : this;
-        return new GroupEffect(
-            outer.Alpha * group.Alpha,
-            outer.IsInteractable && group.IsInteractable,
-            outer.BlocksPointer && group.BlocksPointer);
-    }
+    public GroupEffect Within(CanvasGroup? group) => group is { Enabled: true }
+        ? new(Alpha * group.Alpha, IsInteractable && group.IsInteractable, BlocksPointer && group.BlocksPointer)
+        : this;
 }

@@ -24,14 +24,14 @@ public sealed class ClipTests : IDisposable
     {
         var badge = _player.SceneObject.AddChild("Badge").Transform;
         _player.Clips.Add(new Clip("Pop")
-            .Track(badge, Channels.Scale, (0.25f, 2), (0.75f, 6, Ease.In), (0.75f, 0), (1.25f, 1))
+            .Track(badge, Channels.Scale, (0.25f, 2), (0.75f, 6, Ease.Out), (0.75f, 0), (1.25f, 1))
             .Track(badge, Channels.Shown, (0, false), (0.5f, true)));
         var seen = new List<(float, bool)>();
 
         for (_player.Play(); _player.IsPlaying; _engine.Step())
             seen.Add((badge.LocalScale.X, badge.SceneObject.IsActive));
 
-        Assert.Equal([(2, false), (2, false), (3, true), (0, true), (0.5f, true)], seen);
+        Assert.Equal([(2, false), (2, false), (5, true), (0, true), (0.5f, true)], seen);
         Assert.Equal(1, badge.LocalScale.X);
     }
 
@@ -60,7 +60,7 @@ public sealed class ClipTests : IDisposable
 
         _player.Play();
         _engine.Step(2);
-        Assert.Equal("Fail", _player.PlayingClip?.Name);
+        Assert.True(_player.IsPlaying);
         _engine.Step();
         Assert.Equal(["end"], _trace);
 
@@ -73,21 +73,20 @@ public sealed class ClipTests : IDisposable
     }
 
     [Fact]
-    public void ALoopRunsWhileThePlayerIsOnAndStartsAfreshWithIt()
+    public void AnAutomaticClipStopsWithThePlayerAndStartsAfreshWithIt()
     {
-        _player.Clips.Add(new Clip("Pulse") { Loops = true }.Event(0.5f, _listener.Hear));
+        _player.Clips.Add(new Clip("Pulse").Event(0.5f, _listener.Hear));
         _player.PlaysAutomatically = true;
         _player.Play();
-        _engine.Step(5);
-        Assert.Equal(2, _listener.Count);
+        _engine.Step();
 
         _player.SceneObject.IsActive = false;
         _engine.Step(5);
         _player.SceneObject.IsActive = true;
         _engine.Step();
-        Assert.Equal((2, true), (_listener.Count, _player.IsPlaying));
+        Assert.Equal((0, true), (_listener.Count, _player.IsPlaying));
         _engine.Step();
-        Assert.Equal(3, _listener.Count);
+        Assert.Equal(1, _listener.Count);
     }
 
     [Fact]

@@ -58,9 +58,9 @@ public sealed class ParticleTests : IDisposable
         _emitter.Play();
         Tween.On(_emitter).To(_emitter, Channels.Offset, Vector2.One, 9);
         var player = _emitter.SceneObject.Add<ClipPlayer>();
-        player.Clips.Add(new Clip("Spin") { Loops = true }
-            .Track(_emitter, Channels.Turn, (0, 0), (0.3f, 360))
-            .Event(0.1f, () => { }));
+        player.Clips.Add(new Clip("Spin")
+            .Track(_emitter, Channels.Turn, (0, 0), (9, 360))
+            .Event(0.5f, () => { }));
         player.Play();
 
         Assert.Equal(0, _engine.MeasureAllocatedBytes());

@@ -13,8 +13,8 @@ public class TextureTests
         var decoded = Texture.Decode(Texture.FromPixels(2, 2, pixels).EncodePng())!;
 
         Assert.Equal(pixels, decoded.ReadPixels());
-        Assert.False(decoded.IsOpaque);
-        Assert.True(Texture.White.IsOpaque);
+        Assert.Equal(SKAlphaType.Premul, decoded.Image.AlphaType);
+        Assert.Equal(SKAlphaType.Opaque, Texture.White.Image.AlphaType);
     }
 
     [Theory]
@@ -22,6 +22,10 @@ public class TextureTests
     [InlineData("<html>Not found</html>")]
     public void BytesThatAreNoPictureDecodeToNothing(string body) =>
         Assert.Null(Texture.Decode(System.Text.Encoding.UTF8.GetBytes(body)));
+
+    [Fact]
+    public void APictureWithAHugeSideIsNotDecoded() =>
+        Assert.Null(Texture.Decode(Texture.FromDrawing(30_000, 1, _ => { }).EncodePng()));
 
     [Theory]
     [InlineData(-1, 0xFFFF0000)]

@@ -64,7 +64,7 @@ public class PointerTests : CanvasTest
 
         Game.Step();
         AssertHeard("opened");
-        Assert.True(Pointer.WasPressed && Pointer.WasReleased && !Pointer.IsHeld);
+        Assert.True(Pointer.WasPressed && !Pointer.IsHeld);
     }
 
     [Theory]

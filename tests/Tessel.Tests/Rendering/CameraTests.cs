@@ -108,7 +108,12 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal(SKColors.Black, Middle());
         Assert.Equal(100, target.Picture.ReadPixels().Count(pixel => pixel == SKColors.Red));
-        Assert.Equal(700, target.Picture.ReadPixels().Count(pixel => pixel.Alpha == 0));
+
+        var kept = target.Picture;
+        _camera.Background = SKColors.Blue;
+        _engine.Step();
+        Assert.Equal(700, kept.ReadPixels().Count(pixel => pixel.Alpha == 0));
+        Assert.Equal(700, target.Picture.ReadPixels().Count(pixel => pixel == SKColors.Blue));
     }
 
     [Fact]

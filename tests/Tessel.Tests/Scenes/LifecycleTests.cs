@@ -30,7 +30,7 @@ public sealed class LifecycleTests : IDisposable
         _engine.Step();
         AssertCalls("a.start b.start a.update b.update a.late b.late");
 
-        made.Transform.Find("hidden")!.SceneObject.IsActive = true;
+        made.Transform.FindChild("hidden")!.SceneObject.IsActive = true;
         AssertCalls("hidden.wake hidden.enable");
 
         made.Destroy();

@@ -41,7 +41,7 @@ public sealed class TransformTests : IDisposable
         eye.RotateAround(Vector3.Zero, Vector3.UnitY, 70);
 
         AssertNear(Vector3.Normalize(-eye.Position), eye.Forward);
-        Assert.Equal(0, eye.Right.Y, 1e-4);
+        Assert.Equal(0, Vector3.Transform(Vector3.UnitX, eye.Rotation).Y, 1e-4);
     }
 
     [Theory]

@@ -119,6 +119,6 @@ public sealed class TestAdTests : IDisposable
         public bool HasSeenKey { get; private set; }
 
         protected override void Update() =>
-            HasSeenKey |= Enum.GetValues<Key>().Any(key => Keys.WasPressed(key) || Keys.WasReleased(key));
+            HasSeenKey |= Enum.GetValues<Key>().Any(key => Keys.WasPressed(key) || Keys.IsHeld(key));
     }
 }

@@ -1,4 +1,3 @@
-using CsCheck;
 using SkiaSharp;
 using Tessel.Text;
 
@@ -29,17 +28,6 @@ public class MarkupTests
     [InlineData("<color=#12345G>")]
     [InlineData("<size=0%><size=99999%><size=%>")]
     public void WhatIsNotATagIsShown(string source) => Assert.Equal(source, Parse(source).Text);
-
-    [Fact]
-    public void EscapedTextComesOutAsItWentIn() =>
-        Gen.OneOf("<", ">", "<b>", "</b>", "b", "<size=900%>").Array[0, 8].Sample(pieces =>
-        {
-            var name = string.Concat(pieces);
-            var (text, styles) = Parse($"<b>{Markup.Escape(name)}</b>");
-
-            Assert.Equal(name, text);
-            Assert.Equal([0, 0, name.Length], styles.Select(span => span.Start));
-        });
 
     private static (string Text, List<StyleSpan> Styles) Parse(string source)
     {

@@ -21,7 +21,6 @@ public sealed class TextFieldTests : IDisposable
         _field = _canvas.AddTextField("Field", 20, Color.White).AtLeft(100, 300).AtTop(100, 50);
         _field.Changed += text => _events.Add($"changed {text}");
         _field.EditEnded += text => _events.Add($"ended {text}");
-        _field.Submitted += text => _events.Add($"submitted {text}");
         _engine.Step();
     }
 
@@ -40,7 +39,7 @@ public sealed class TextFieldTests : IDisposable
 
         Assert.Null(_engine.Host.TextInputArea);
         Assert.False(_field.Placeholder.Enabled);
-        Assert.Equal(["changed Ann", "ended Ann", "submitted Ann"], _events);
+        Assert.Equal(["changed Ann", "ended Ann"], _events);
     }
 
     [Theory]

@@ -56,12 +56,8 @@ public class ControlTests : CanvasTest
         Assert.Equal((false, true), (first.Mark.IsActive, second.Mark!.IsActive));
 
         Game.Click(first);
-        Assert.Same(first, group.Selected);
+        Assert.True(first.IsOn);
         Assert.Equal([true, false], changes);
-
-        group.AllowsNone = true;
-        Game.Click(first);
-        Assert.Null(group.Selected);
     }
 
     [Fact]
@@ -117,18 +113,16 @@ public class ControlTests : CanvasTest
         Assert.Equal(0, list.Distance, 0.01);
     }
 
-    [Theory]
-    [InlineData(Axis.Vertical, 1600)]
-    [InlineData(Axis.Horizontal, 1460)]
-    public void TheWheelScrollsUpToTheEndAndAShorterListComesBackIntoView(Axis axis, float end)
+    [Fact]
+    public void TheWheelScrollsUpToTheEndAndAShorterListComesBackIntoView()
     {
-        var list = AddList(axis);
+        var list = AddList();
         List<float> reported = [];
         list.Scrolled += reported.Add;
 
         Game.Scroll(Game.PointOn(list), -1);
         Game.Scroll(Game.PointOn(list), -100);
-        Assert.Equal([64, end], reported);
+        Assert.Equal([64, 1600], reported);
 
         foreach (var row in list.Content.Children[2..])
             row.Inactive();
@@ -138,9 +132,9 @@ public class ControlTests : CanvasTest
 
     private Button AddButton(Component parent) => parent.AddChild<HitArea>("Button").AsButton(() => _clickCount++);
 
-    private ScrollView AddList(Axis axis = Axis.Vertical)
+    private ScrollView AddList()
     {
-        var list = Root.AddScrollView("List", axis: axis).AtTop(0, 400);
+        var list = Root.AddScrollView("List").AtTop(0, 400);
         for (var i = 0; i < 20; i++)
             AddButton(list.Content).Sized(100, 100);
         return list;

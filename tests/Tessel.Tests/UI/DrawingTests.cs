@@ -36,15 +36,12 @@ public class DrawingTests : CanvasTest
     }
 
     [Fact]
-    public void GroupsMultiplyTheirAlphaUnlessOneIgnoresItsParents()
+    public void GroupsMultiplyTheirAlpha()
     {
         Root.SceneObject.Add<CanvasGroup>().Alpha = 0.5f;
         var group = Root.AddBox("Box", Color.White).SceneObject.Add<CanvasGroup>();
         group.Alpha = 0.4f;
         AssertPixels((9, 9, new SKColor(51, 51, 51)));
-
-        group.IgnoresParents = true;
-        AssertPixels((9, 9, new SKColor(102, 102, 102)));
     }
 
     [Fact]
@@ -81,19 +78,15 @@ public class DrawingTests : CanvasTest
         Assert.DoesNotContain(Game.PixelAt(2, 2), new SKColor[] { Red, Green });
     }
 
-    [Theory]
-    [InlineData(Edge.Left, 24, 50, 25, 50)]
-    [InlineData(Edge.Right, 75, 50, 74, 50)]
-    [InlineData(Edge.Top, 50, 24, 50, 25)]
-    [InlineData(Edge.Bottom, 50, 75, 50, 74)]
-    public void AnImageFillsFromItsEdge(Edge from, int litX, int litY, int darkX, int darkY)
+    [Fact]
+    public void AnImageFillsFromTheLeft()
     {
         var image = Root.AddImage("Bar", new Sprite("White", Texture.White), Red).AtLeft(0, 100).AtTop(0, 100);
-        (image.FillFrom, image.FillFraction) = (from, 0.25f);
-        AssertPixels((litX, litY, Red), (darkX, darkY, Ground));
+        image.FillFraction = 0.25f;
+        AssertPixels((24, 50, Red), (25, 50, Ground));
 
         image.FillFraction = float.NaN;
-        AssertPixels((litX, litY, Ground));
+        AssertPixels((24, 50, Ground));
     }
 
     [Fact]

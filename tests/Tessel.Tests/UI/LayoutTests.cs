@@ -64,7 +64,7 @@ public class LayoutTests : CanvasTest
         AssertBox(text, 235, 5, 300, 90);
         AssertBox(shadow, 0, 0, 540, 100);
 
-        one.SceneObject.Add<LayoutElement>().MinWidth = 120;
+        one.Wide(120).Growing();
         AssertBox(two, 195, 5, 30, 90);
     }
 

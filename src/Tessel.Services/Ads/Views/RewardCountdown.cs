@@ -9,6 +9,8 @@ namespace Tessel.Services.Ads.Views;
 /// <summary>Counts the seconds for which a rewarded ad has still to be watched.</summary>
 internal sealed class RewardCountdown : Component
 {
+    private static readonly Sprite BarShape = Sprite.Rounded(6);
+
     private double _totalSeconds;
     private double _leftSeconds;
     private int? _shownSeconds;
@@ -28,7 +30,7 @@ internal sealed class RewardCountdown : Component
         {
             countdown._totalSeconds = countdown._leftSeconds = seconds;
             countdown._status = root.AddLabel("Status", "", 28, Look.Ink, FontWeight.Bold).AtTop(0, 44);
-            countdown._bar = track.AddImage("Bar", Sprite.Rounded(6), Look.Accent);
+            countdown._bar = track.AddImage("Bar", BarShape, Look.Accent);
             countdown._warning = root.AddLabel("Warning", Phrase.CloseEarly.Text, 20, Look.Muted).AtTop(88, 64);
             countdown._leave = leave;
         });

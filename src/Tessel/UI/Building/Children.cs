@@ -47,21 +47,12 @@ public static class Children
             return image;
         }
 
-        /// <summary>A masked list that scrolls; the children of its content are lined up along the axis.</summary>
-        public ScrollView AddScrollView(
-            string name, float spacing = 0, Insets padding = default, Axis axis = Axis.Vertical)
+        /// <summary>A masked list that scrolls; the children of its content form a column.</summary>
+        public ScrollView AddScrollView(string name, float spacing = 0, Insets padding = default)
         {
             var view = parent.AddChild<HitArea>(name).Masked();
-            var content = view.AddRect("Content");
-            if (axis == Axis.Vertical)
-                content.Pivoted(Align.Top).AsColumn(spacing, padding).FitHeight();
-            else
-                content.Pivoted(Align.Left).AsRow(spacing, padding).FitWidth();
-            return view.SceneObject.Add<ScrollView>(scroll =>
-            {
-                scroll.Content = content;
-                scroll.Axis = axis;
-            });
+            var content = view.AddRect("Content").Pivoted(Align.Top).AsColumn(spacing, padding).FitHeight();
+            return view.SceneObject.Add<ScrollView>(scroll => scroll.Content = content);
         }
     }
 

@@ -21,8 +21,7 @@ public sealed class BackControl : UiComponent
 
         // A dialog that has only just been made has not been laid out yet.
         (Transform.Root as UiRect)?.UpdateLayout();
-        var box = UiRect.WorldRect;
-        var hit = Pointer.HitTest(box.Min + box.Size / 2);
+        var hit = Pointer.HitTest(UiRect.WorldRect.Center);
         return PointerTarget<IClickListener>.Find(hit?.SceneObject).Object == SceneObject;
     }
 

@@ -4,7 +4,7 @@ using Tessel.Scenes;
 
 namespace Tessel.UI;
 
-/// <summary>Moves a content rectangle within its parent by drag and wheel; it glides on and springs back.</summary>
+/// <summary>Moves its content up and down by drag and wheel; it glides on and springs back.</summary>
 public sealed class ScrollView : UiComponent, IPressListener, IDragListener, IWheelListener
 {
     private const float UnitsPerNotch = 64;
@@ -30,29 +30,15 @@ public sealed class ScrollView : UiComponent, IPressListener, IDragListener, IWh
     /// <summary>The content's parent, which usually has a <see cref="Mask"/>.</summary>
     public UiRect Viewport => Content.Parent as UiRect ?? UiRect;
 
-    public Axis Axis { get; set; } = Axis.Vertical;
-
-    /// <summary>How far the content is scrolled from its top or left end, in units.</summary>
+    /// <summary>How far the content is scrolled from its top, in units.</summary>
     public float Distance
     {
-        get
-        {
-            var view = Viewport.LocalRect;
-            var content = Content.LocalRect;
-            var position = Content.LocalPosition;
-            return Axis == Axis.Vertical
-                ? position.Y + content.Max.Y - view.Max.Y
-                : view.Min.X - position.X - content.Min.X;
-        }
-        set => Content.Offset += Forward * (value - Distance);
+        get => Content.LocalPosition.Y + Content.LocalRect.Max.Y - Viewport.LocalRect.Max.Y;
+        set => Content.Offset += new Vector2(0, value - Distance);
     }
 
     /// <summary>The <see cref="Distance"/> at which the far end is in view; 0 when everything fits.</summary>
-    public float MaxDistance => Math.Max((Content.Size - Viewport.Size)[(int)Axis], 0);
-
-    private Vector2 Forward => Axis == Axis.Vertical ? Vector2.UnitY : -Vector2.UnitX;
-
-    public void StopGliding() => _unitsPerSecond = 0;
+    public float MaxDistance => Math.Max(Content.Height - Viewport.Height, 0);
 
     void IPressListener.OnPress(PointerEvent pointer) => StopGliding();
 
@@ -67,7 +53,7 @@ public sealed class ScrollView : UiComponent, IPressListener, IDragListener, IWh
     void IDragListener.OnDrag(PointerEvent pointer)
     {
         var moved = Viewport.ScreenToLocal(pointer.Position) - Viewport.ScreenToLocal(pointer.Position - pointer.Delta);
-        _draggedTo += Vector2.Dot(moved, Forward);
+        _draggedTo += moved.Y;
         Distance = float.Lerp(Limit(_draggedTo), _draggedTo, OvershootGive);
     }
 
@@ -76,8 +62,7 @@ public sealed class ScrollView : UiComponent, IPressListener, IDragListener, IWh
     void IWheelListener.OnWheel(Vector2 notches)
     {
         StopGliding();
-        var forwards = Axis == Axis.Vertical ? -notches.Y : notches.X - notches.Y;
-        Distance = Limit(Distance + forwards * UnitsPerNotch);
+        Distance = Limit(Distance - notches.Y * UnitsPerNotch);
     }
 
     protected override void OnDisabled() => StopGliding();
@@ -114,6 +99,8 @@ public sealed class ScrollView : UiComponent, IPressListener, IDragListener, IWh
         if (Math.Abs(next - Distance) > 0.001f)
             Distance = next;
     }
+
+    private void StopGliding() => _unitsPerSecond = 0;
 
     private float Limit(float distance) => Math.Clamp(distance, 0, MaxDistance);
 }

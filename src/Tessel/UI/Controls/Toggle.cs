@@ -48,7 +48,7 @@ public sealed class Toggle : Control, IClickListener
 
     void IClickListener.OnClick(PointerEvent pointer)
     {
-        if (AcceptsInput && !(IsOn && Group is { AllowsNone: false }))
+        if (AcceptsInput && !(IsOn && Group is not null))
             IsOn = !IsOn;
     }
 

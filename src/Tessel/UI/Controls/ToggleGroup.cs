@@ -2,15 +2,10 @@ using Tessel.Scenes;
 
 namespace Tessel.UI;
 
-/// <summary>Keeps at most one of its toggles on.</summary>
+/// <summary>Keeps at most one of its toggles on. A click does not switch that one off.</summary>
 public sealed class ToggleGroup : Component
 {
     [NotCopied] private readonly List<Toggle> _toggles = [];
-
-    /// <summary>Whether a click may switch off the toggle that is on.</summary>
-    public bool AllowsNone { get; set; }
-
-    public Toggle? Selected => _toggles.Find(static toggle => toggle.IsOn);
 
     internal void Add(Toggle toggle)
     {

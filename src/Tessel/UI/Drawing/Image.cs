@@ -15,11 +15,8 @@ public sealed class Image : PictureGraphic
     /// <summary>Whether the sprite is centred as large as fits instead of being stretched.</summary>
     public bool KeepsAspect { get; set => SetAndRepaint(ref field, value); }
 
-    /// <summary>How much shows, from 0 to 1. A sliced sprite gets shorter and keeps its ends; others are cut.</summary>
+    /// <summary>The share that shows, from the left. A sliced sprite keeps both its ends; others are cut.</summary>
     public float FillFraction { get; set => SetAndRepaint(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
-
-    /// <summary>The edge from which the image fills.</summary>
-    public Edge FillFrom { get; set => SetAndRepaint(ref field, value); }
 
     protected override void Draw(in DrawContext context)
     {
@@ -78,11 +75,5 @@ public sealed class Image : PictureGraphic
     private static SKFilterMode FilterFor(in DrawContext context) =>
         context.IsPixelAligned ? SKFilterMode.Nearest : SKFilterMode.Linear;
 
-    private SKRect FilledPart(SKRect whole) => FillFrom switch
-    {
-        Edge.Left => whole with { Right = whole.Left + whole.Width * FillFraction },
-        Edge.Right => whole with { Left = whole.Right - whole.Width * FillFraction },
-        Edge.Top => whole with { Bottom = whole.Top + whole.Height * FillFraction },
-        _ => whole with { Top = whole.Bottom - whole.Height * FillFraction },
-    };
+    private SKRect FilledPart(SKRect whole) => whole with { Right = whole.Left + whole.Width * FillFraction };
 }

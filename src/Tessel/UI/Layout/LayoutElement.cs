@@ -9,10 +9,6 @@ public sealed class LayoutElement : UiComponent
     /// <summary>Above 0: the object's share of the length that the other children of a row or column leave.</summary>
     public float GrowWeight { get; set => SetAndRelayout(ref field, value); }
 
-    public float MinWidth { get; set => SetAndRelayout(ref field, value); }
-
-    public float MinHeight { get; set => SetAndRelayout(ref field, value); }
-
     protected override void OnEnabled() => InvalidateLayout();
 
     protected override void OnDisabled() => InvalidateLayout();

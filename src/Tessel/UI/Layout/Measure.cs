@@ -25,9 +25,6 @@ internal static class Measure
 
     public static float? ContentHeight(UiRect rect, float width) => Content(rect)?.MeasureHeight(Math.Max(width, 0));
 
-    public static float Minimum(UiRect rect, Axis axis) =>
-        LayoutElement.Of(rect) is not { } element ? 0 : axis == Axis.Horizontal ? element.MinWidth : element.MinHeight;
-
     private static bool FollowsContent(UiRect rect, Axis axis) =>
         rect.Stretches(axis) || (rect.SceneObject.Get<SizeFitter>() is { Enabled: true } fitter && fitter.Fits(axis));
 

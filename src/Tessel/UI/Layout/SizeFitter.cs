@@ -12,11 +12,8 @@ public sealed class SizeFitter : LayoutController
     protected override void Arrange()
     {
         if (FitsWidth)
-            Fit(Axis.Horizontal, Measure.ContentWidth(UiRect));
+            UiRect.FitTo(Axis.Horizontal, Measure.ContentWidth(UiRect) ?? 0);
         if (FitsHeight)
-            Fit(Axis.Vertical, Measure.ContentHeight(UiRect, UiRect.Width));
+            UiRect.FitTo(Axis.Vertical, Measure.ContentHeight(UiRect, UiRect.Width) ?? 0);
     }
-
-    private void Fit(Axis axis, float? content) =>
-        UiRect.FitTo(axis, Math.Max(content ?? 0, Measure.Minimum(UiRect, axis)));
 }

@@ -24,11 +24,7 @@ public sealed class StackLayout : LayoutGroup
 
         var widest = 0f;
         foreach (var member in members)
-        {
-            var width = Measure.CellWidth(member) ?? 0;
-            widest = Math.Max(widest, Math.Max(width, Measure.Minimum(member, Axis.Horizontal)));
-        }
-
+            widest = Math.Max(widest, Measure.CellWidth(member) ?? 0);
         return widest;
     }
 
@@ -40,11 +36,7 @@ public sealed class StackLayout : LayoutGroup
         Share(members, innerWidth, breadth: 0);
         var tallest = 0f;
         for (var i = 0; i < members.Count; i++)
-        {
-            var height = Measure.CellHeight(members[i], _claims[i].Length) ?? 0;
-            tallest = Math.Max(tallest, Math.Max(height, Measure.Minimum(members[i], Axis.Vertical)));
-        }
-
+            tallest = Math.Max(tallest, Measure.CellHeight(members[i], _claims[i].Length) ?? 0);
         return tallest;
     }
 
@@ -127,7 +119,7 @@ public sealed class StackLayout : LayoutGroup
     private Claim ClaimOf(UiRect member, float breadth)
     {
         var wanted = IsRow ? Measure.CellWidth(member) : Measure.CellHeight(member, breadth);
-        var minimum = Math.Max(Measure.Minimum(member, Axis), member.Stretches(Axis) ? 0 : wanted ?? 0);
+        var minimum = member.Stretches(Axis) ? 0 : Math.Max(wanted ?? 0, 0);
         var weight = LayoutElement.Of(member) is { GrowWeight: > 0 and var given } ? given : wanted is null ? 1 : 0;
         return new Claim(Math.Max(wanted ?? 0, minimum), minimum, weight);
     }
