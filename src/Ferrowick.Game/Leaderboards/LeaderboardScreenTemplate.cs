@@ -10,10 +10,11 @@ namespace Ferrowick.Game.Leaderboards;
 /// <summary>Builds the <see cref="LeaderboardScreen"/>.</summary>
 internal static class LeaderboardScreenTemplate
 {
-    private const float PodiumHeight = 286;
+    // Leaves room for a whole number of rows, so that none is cut until the list is scrolled.
+    private const float PodiumHeight = 272;
     private const float RowSpacing = 5;
     private const float ListMargin = 12;
-    private const int WholeRowsInView = 7;
+    private const int RowsInView = 8;
 
     public static void Build(LeaderboardScreen screen)
     {
@@ -42,7 +43,7 @@ internal static class LeaderboardScreenTemplate
         screen._content = list.Content;
         screen._rowTemplate = new Template(BuildListRow);
 
-        for (var line = 1; line <= WholeRowsInView; line++)
+        for (var line = 1; line <= RowsInView; line++)
             list.Content.AddVacancy().OutsideLayout().FillWidth(ListMargin).AtTop(line * pileHeight, RowHeight);
         screen._nothingHere = inner.AddCaption("leaders_empty", LabelStyle.Body)
             .FillWidth(2 * ListMargin).AtTop(pileHeight, RowHeight).OnOneLine();

@@ -20,9 +20,9 @@ internal static class RecordTemplates
 
     private static readonly (Sprite Crown, Color Metal, float StepHeight, float StepSide)[] Medals =
     [
-        (Pictures.CrownGold, Colors.Accent, 140, 0),
-        (Pictures.CrownSilver, Color.Hex(0xB9C4D1), 110, -1),
-        (Pictures.CrownBronze, Color.Hex(0xD08A4E), 86, 1),
+        (Pictures.CrownGold, Colors.Accent, 132, 0),
+        (Pictures.CrownSilver, Color.Hex(0xB9C4D1), 104, -1),
+        (Pictures.CrownBronze, Color.Hex(0xD08A4E), 82, 1),
     ];
 
     /// <summary>A row of the board's list. It hangs from its top edge, by which it is pinned.</summary>

@@ -17,7 +17,7 @@ internal static class MainMenuScreenTemplate
         tools.AddIconButton("Settings", Pictures.Gear, menu.OnSettingsPressed);
 
         menu.AddLogo();
-        menu.AddDisableAdsWidget().AtRight(Metrics.Margin, 96).AtTop(96, 92);
+        menu.AddDisableAdsWidget().AtRight(Metrics.Margin, 96).AtTop(96, 96);
 
         menu.AddButton("menu_play", ButtonStyle.Go.Large, menu.OnStartMainModePressed).FillWidth(60).AtTop(324, 88);
         menu.dailyRunModeName = menu.AddBlankButton("DailyChallenge", ButtonStyle.Accent, menu.OnDailyChallengePressed)

@@ -23,7 +23,7 @@ internal static partial class GuessRecipeScreenTemplate
         var widget = screen._introAnimation = AddSequence(screen, "Intro");
         var sound = widget.SceneObject.Add<UIAnimationSound>();
         var band = widget.AddBox("Band", Colors.Shadow.WithAlpha(0.92f)).AtTop(TableTop + 96, 140);
-        var ready = band.AddCaption("quiz_get_ready", LabelStyle.Title.At(52)).FillWidth(50).OnOneLine();
+        var ready = band.AddCaption("quiz_get_ready", LabelStyle.Title.At(52)).FillWidth(64).OnOneLine();
         var start = band.AddCaption("quiz_go", LabelStyle.Display.At(80).In(Colors.FreeCell)).FillWidth(50).OnOneLine();
         var fader = band.SceneObject.Add<CanvasGroup>();
         widget.AddClips(new Clip("GetReady")

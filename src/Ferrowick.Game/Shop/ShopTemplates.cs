@@ -25,8 +25,8 @@ public static class ShopTemplates
         parent.AddChild<DisableAdsWidget>(nameof(DisableAdsWidget), widget =>
         {
             var button = widget.AddButton("menu_remove_ads", ButtonStyle.Shop with { FontSize = 15 }).Fill()
-                .WithIcon(Pictures.NoAds, side: 32);
-            button.Content.AsColumn(alignment: Align.Center).Fill(new Insets(7, 6, 7, 9));
+                .WithIcon(Pictures.NoAds, side: 40);
+            button.Content.AsColumn(alignment: Align.Center).Fill(new Insets(6, 5, 6, 8));
             widget._button = button;
             widget._blockables = [widget.Transform];
         });

@@ -20,7 +20,7 @@ internal sealed class PurchaseDialog : Modal
         card.AddLabel("Title", Phrase.TestStore.Text, 24, Look.Notice, FontWeight.Bold).FillWidth(28).AtTop(28, 40);
         var question = Phrase.BuyQuestion.Format(product.Title, product.PriceText);
         card.AddLabel("Question", question, 30, Look.Ink, FontWeight.Bold).FillWidth(28).AtTop(80, 104);
-        card.AddLabel("Note", Phrase.NoCharge.Text, 21, Look.Muted).FillWidth(108).AtTop(188, 96);
+        card.AddLabel("Note", Phrase.NoCharge.Text, 21, Look.Muted).FillWidth(28).AtTop(188, 96);
 
         var buttons = card.AddRect("Buttons").FillWidth(28).AtBottom(28, 64).AsRow(spacing: 14);
         buttons.AddFlatButton("Cancel", Look.Plain, dialog.Dismiss).WithCaption(Phrase.Cancel);
