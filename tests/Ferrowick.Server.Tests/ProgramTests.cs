@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ferrowick.Server.Tests.Support;
 using S;
+using Varnok.Testing;
 
 namespace Ferrowick.Server.Tests;
 
@@ -70,12 +71,7 @@ public class ProgramTests : ServerTest
         Assert.Equal(Garbage, File.ReadAllText(path));
     }
 
-    private static Process Start(params string[] options) => Process.Start(
-        new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Ferrowick.Server"), options)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+    private static Process Start(params string[] options) => BuiltProgram.Start("Ferrowick.Server", options);
 
     private async Task AssertFails(string expected, params string[] options)
     {

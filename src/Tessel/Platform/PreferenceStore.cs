@@ -5,23 +5,11 @@ namespace Tessel.Platform;
 /// <summary>The preferences in memory and their file: a JSON object in which floats always have a point.</summary>
 internal sealed class PreferenceStore : EngineSystem
 {
-    private readonly string _path = Path.Combine(Application.DataFolder, "preferences.json");
-    private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly DataFile _file = new("preferences.json");
+    private readonly SortedDictionary<string, object> _values;
     private bool _hasChanges;
 
-    public PreferenceStore()
-    {
-        try
-        {
-            if (File.Exists(_path))
-                Read();
-        }
-        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
-        {
-            _values.Clear();
-            Log.Warning($"The preferences cannot be read, so the defaults are used. {SetAside()}");
-        }
-    }
+    public PreferenceStore() => _values = _file.Read(Parse) ?? new(StringComparer.Ordinal);
 
     public T Get<T>(string key, T defaultValue) => _values.GetValueOrDefault(key) is T value ? value : defaultValue;
 
@@ -41,19 +29,8 @@ internal sealed class PreferenceStore : EngineSystem
 
     public bool Save()
     {
-        if (!_hasChanges)
-            return true;
-
-        try
-        {
-            AtomicFile.WriteAllText(_path, JsonConvert.SerializeObject(_values, Formatting.Indented));
-            _hasChanges = false;
-        }
-        catch (Exception exception) when (IsFileError(exception))
-        {
-            Log.Error($"The preferences cannot be saved: {exception.Message}");
-        }
-
+        if (_hasChanges)
+            _hasChanges = !_file.TryWrite(JsonConvert.SerializeObject(_values, Formatting.Indented));
         return !_hasChanges;
     }
 
@@ -61,13 +38,12 @@ internal sealed class PreferenceStore : EngineSystem
 
     protected internal override void ShutDown() => Save();
 
-    private static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
-
-    private void Read()
+    private static SortedDictionary<string, object> Parse(string json)
     {
-        foreach (var (key, value) in FlatJson.Read(File.ReadAllText(_path)))
+        var values = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (key, value) in FlatJson.Read(json))
         {
-            _values[key] = value switch
+            values[key] = value switch
             {
                 string text => text,
                 long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
@@ -75,19 +51,7 @@ internal sealed class PreferenceStore : EngineSystem
                 _ => throw new JsonException($"\"{key}\" is neither a text nor a number."),
             };
         }
-    }
 
-    private string SetAside()
-    {
-        var asidePath = _path + ".damaged";
-        try
-        {
-            File.Move(_path, asidePath, overwrite: true);
-            return $"The file was moved to {asidePath}.";
-        }
-        catch (Exception exception) when (IsFileError(exception))
-        {
-            return $"The file could not be set aside: {exception.Message}";
-        }
+        return values;
     }
 }

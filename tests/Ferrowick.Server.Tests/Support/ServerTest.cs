@@ -1,5 +1,4 @@
-using System.Collections.Concurrent;
-using Microsoft.Extensions.Logging;
+using Varnok.Testing;
 using VarnokLib.SharedLogic;
 
 namespace Ferrowick.Server.Tests.Support;
@@ -13,7 +12,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected string DataDirectory { get; } = Directory.CreateTempSubdirectory("ferrowick-server-").FullName;
 
-    protected ManualClock Clock { get; } = new();
+    protected ManualClock Clock { get; } = new() { Now = new(2030, 5, 17, 15, 30, 0, TimeSpan.Zero) };
 
     protected RecordingLog Log { get; } = new();
 
@@ -45,28 +44,5 @@ public abstract class ServerTest : IAsyncLifetime
     {
         Server.Dispose();
         Server = await GameServer.StartAsync((settings ?? Settings) with { Urls = Server.Address });
-    }
-
-    protected sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2030, 5, 17, 15, 30, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    protected sealed class RecordingLog : ILogger
-    {
-        public ConcurrentQueue<string> Lines { get; } = new();
-
-        public ConcurrentQueue<string> Errors { get; } = new();
-
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel, EventId eventId, TState state, Exception? exception,
-            Func<TState, Exception?, string> formatter) =>
-            (logLevel >= LogLevel.Error ? Errors : Lines).Enqueue(formatter(state, exception) + exception);
     }
 }

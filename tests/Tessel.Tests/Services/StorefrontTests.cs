@@ -63,7 +63,7 @@ public sealed class StorefrontTests : IDisposable
         client.BuyAndConfirm();
         Assert.Equal(["Unknown"], client.TakeHeard());
         Assert.Null(client.Product.Receipt);
-        client.Engine.ExpectError("cannot be written");
+        client.Engine.ExpectError("cannot be saved");
     }
 
     [Fact]

@@ -18,10 +18,10 @@ public sealed class LabelTests : IDisposable
     [Theory]
     [InlineData("Craft the item before the time runs out")]
     [InlineData("Соберите предмет, пока не вышло время")]
-    [InlineData("時間切れになる前に、アイテムをクラフトしよう。")]
-    [InlineData("시간이 끝나기 전에 아이템을 제작하세요")]
-    [InlineData("在時間結束之前，合成這個物品。")]
-    [InlineData("สร้างไอเทมให้ได้ก่อนที่เวลาจะหมด")]
+    [AsianData("時間切れになる前に、アイテムをクラフトしよう。")]
+    [AsianData("시간이 끝나기 전에 아이템을 제작하세요")]
+    [AsianData("在時間結束之前，合成這個物品。")]
+    [AsianData("สร้างไอเทมให้ได้ก่อนที่เวลาจะหมด")]
     public void TextWrapsAndShrinksIntoItsRectangle(string text)
     {
         var label = _canvas.AddLabel("Label", text, 40, Color.White, FontWeight.Bold).Sized(160, 70);
@@ -102,7 +102,7 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(ink, Ink());
     }
 
-    [Fact]
+    [AsianFact]
     public void LabelsFollowTheLocaleEvenWhileHidden()
     {
         var label = _canvas.AddLabel("Label", "直", 80, Color.White);

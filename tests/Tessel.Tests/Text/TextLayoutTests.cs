@@ -19,12 +19,12 @@ public class TextLayoutTests
     [InlineData("a 10\u00A0km", 3.2f, "a |10\u00A0km")]
     [InlineData("oui bravo !", 4.9f, "oui |bravo !")]
     [InlineData("Новый рекорд", 4.5f, "Новый |рекорд")]
-    [InlineData("木材木材。木材", 4, "木材木|材。木材")]
-    [InlineData("木材木「木材」", 4, "木材木|「木材」")]
-    [InlineData("これはショップ", 4, "これは|ショップ")]
-    [InlineData("새로운 기록입니다", 5.5f, "새로운 |기록입니다")]
-    [InlineData("สร้างไอเทมให้ทันเวลา", 5.3f, "สร้างไอเทม|ให้ทันเวลา")]
-    [InlineData("สร้าง\u200Bไอเทม", 3.8f, "สร้าง\u200B|ไอเทม")]
+    [AsianData("木材木材。木材", 4, "木材木|材。木材")]
+    [AsianData("木材木「木材」", 4, "木材木|「木材」")]
+    [AsianData("これはショップ", 4, "これは|ショップ")]
+    [AsianData("새로운 기록입니다", 5.5f, "새로운 |기록입니다")]
+    [AsianData("สร้างไอเทมให้ทันเวลา", 5.3f, "สร้างไอเทม|ให้ทันเวลา")]
+    [AsianData("สร้าง\u200Bไอเทม", 3.8f, "สร้าง\u200B|ไอเทม")]
     public void LinesEndWhereReadersExpect(string text, float widthEms, string expected)
     {
         using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));
@@ -46,12 +46,12 @@ public class TextLayoutTests
     }
 
     [Theory]
-    [InlineData("直", "ja_JP", FontWeight.Regular, "JP")]
-    [InlineData("直", "ko_KR", FontWeight.Bold, "KR")]
-    [InlineData("直", "zh_TW", FontWeight.Bold, "TC")]
-    [InlineData("直", "zh-Hant-HK", FontWeight.Regular, "TC")]
-    [InlineData("直", "zh_CN", FontWeight.Regular, "SC")]
-    [InlineData("直す", "zh_TW", FontWeight.Bold, "JP")]
+    [AsianData("直", "ja_JP", FontWeight.Regular, "JP")]
+    [AsianData("直", "ko_KR", FontWeight.Bold, "KR")]
+    [AsianData("直", "zh_TW", FontWeight.Bold, "TC")]
+    [AsianData("直", "zh-Hant-HK", FontWeight.Regular, "TC")]
+    [AsianData("直", "zh_CN", FontWeight.Regular, "SC")]
+    [AsianData("直す", "zh_TW", FontWeight.Bold, "JP")]
     public void SharedCharactersTakeTheFaceOfTheLanguage(string text, string locale, FontWeight weight, string region)
     {
         var typeface = Shape(text, locale, weight).Runs[0].Face.Typeface;
@@ -60,7 +60,7 @@ public class TextLayoutTests
         Assert.Equal(weight == FontWeight.Bold, typeface.IsBold);
     }
 
-    [Fact]
+    [AsianFact]
     public void EveryScriptFindsItsGlyphs() =>
         Assert.DoesNotContain(
             Shape("Kılıç żółć Việt ×… Ёж つるはし 곡괭이 鐵鎬 铁镐 ที่ขุดน้ำ").Glyphs.ToArray(), glyph => glyph.Id == 0);

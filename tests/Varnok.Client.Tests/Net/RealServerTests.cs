@@ -1,8 +1,8 @@
 using Ferrowick.Server;
-using Microsoft.Extensions.Logging;
 using S;
 using Tessel.Testing;
 using TesselDI;
+using Varnok.Testing;
 using VarnokLib.Leaderboards;
 using VarnokLib.ServerClientUtils;
 using VarnokLib.ServerLogClient;
@@ -25,7 +25,7 @@ public sealed class RealServerTests : IDisposable
     {
         _client.Engine.Host.HttpResponder = null;
         _client.Engine.HttpPatience = TimeSpan.FromSeconds(30);
-        _settings = new ServerSettings(_serverFolder.Path) { Clock = new StoppedClock() };
+        _settings = new ServerSettings(_serverFolder.Path) { Clock = new ManualClock { Now = ScriptedPeer.ServerTime } };
     }
 
     private static Container Container => ContainerHolder.Container;
@@ -102,7 +102,7 @@ public sealed class RealServerTests : IDisposable
     [FreshFact]
     public void RemoteLogLinesReachTheServersLog()
     {
-        var log = new RecordingLogger();
+        var log = new RecordingLog();
         StartServer(_settings with { Logger = log });
         LogIn();
         _client.Config.LogServerEnabled = true;
@@ -111,7 +111,7 @@ public sealed class RealServerTests : IDisposable
 
         ServerLog.LogError("Storage", "The disk is on fire");
 
-        Engine.RunUntil(() => log.Text.Contains("1 The disk is on fire"));
+        Engine.RunUntil(() => log.Has("1 The disk is on fire"));
     }
 
     public void Dispose()
@@ -136,23 +136,5 @@ public sealed class RealServerTests : IDisposable
             "InitRequest", new Request { InitRequest = new() }, (_, answer) => profile = answer.Read<UserProfile>());
         Engine.WaitUntil(() => profile is not null);
         return profile!;
-    }
-
-    private sealed class StoppedClock : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => ScriptedPeer.ServerTime;
-    }
-
-    private sealed class RecordingLogger : ILogger
-    {
-        public string Text { get; private set; } = "";
-
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
-            Text += format(state, error);
     }
 }

@@ -1,5 +1,6 @@
 using ServerShared.GlobalConflict;
 using ServerShared.Sources.GlobalConflict;
+using Varnok.Testing;
 
 namespace Varnok.Shared.Tests.Conflict;
 

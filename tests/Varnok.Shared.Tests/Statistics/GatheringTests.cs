@@ -1,5 +1,6 @@
 using ServerShared.Sources.Statistics;
 using Varnok.Shared.Tests.Records;
+using Varnok.Testing;
 
 namespace Varnok.Shared.Tests.Statistics;
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -6,6 +5,7 @@ using Microsoft.Extensions.Logging;
 using ServerShared.Sources.Statistics;
 using Varnok.Shared.Tests.Records;
 using Varnok.Shared.Util;
+using Varnok.Testing;
 using VarnokLib.ServerShared;
 
 namespace Varnok.Shared.Tests.Statistics;
@@ -127,8 +127,10 @@ public sealed class GraphiteClientTests : IDisposable
     [Fact]
     public void TheProcessClientPrefixesItsNamesAndTakesItsHostFromTheEnvironment()
     {
-        // The port is fixed, so test runs side by side each take a loopback address of their own.
-        var host = new IPAddress([127, 1, (byte)(Environment.ProcessId >> 8), (byte)Environment.ProcessId]);
+        // The port is fixed, so test runs side by side each take a loopback address of their own. A Mac has one.
+        var host = OperatingSystem.IsMacOS()
+            ? IPAddress.Loopback
+            : new IPAddress([127, 1, (byte)(Environment.ProcessId >> 8), (byte)Environment.ProcessId]);
         using var service = new MetricsListener(new IPEndPoint(host, 2003));
         service.Serve();
         Environment.SetEnvironmentVariable(VarnokStatsClient.HostVariable, host.ToString());
@@ -165,25 +167,4 @@ public sealed class GraphiteClientTests : IDisposable
     // Queued lines leave only with a later one.
     private void SendUntilHeard(GraphiteClient client) =>
         WaitUntil(() => _service.Lines.Contains(LineOf(_sentCount - 1)), () => SendNext(client));
-
-    private sealed class RecordingLog : ILoggerFactory, ILogger
-    {
-        private readonly ConcurrentQueue<string> _messages = [];
-
-        public bool Has(string fragment) => _messages.Any(message => message.Contains(fragment));
-
-        public void Log<TState>(
-            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
-            _messages.Enqueue(format(state, exception));
-
-        public bool IsEnabled(LogLevel level) => true;
-
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public ILogger CreateLogger(string category) => this;
-
-        public void AddProvider(ILoggerProvider provider) => throw new NotSupportedException();
-
-        public void Dispose() => _messages.Clear();
-    }
 }

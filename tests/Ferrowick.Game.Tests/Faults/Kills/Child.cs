@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Varnok.Testing;
 
 namespace Ferrowick.Game.Tests.Faults;
 
@@ -15,12 +16,7 @@ internal sealed class Child : IDisposable
 
     public Child(string program, params string[] arguments)
     {
-        _process = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, program), arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        _process = BuiltProgram.Start(program, arguments);
         _complaints = _process.StandardError.ReadToEndAsync();
         _reader = new Thread(ReadLines) { IsBackground = true };
         _reader.Start();

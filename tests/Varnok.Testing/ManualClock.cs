@@ -1,7 +1,7 @@
-namespace Varnok.Shared.Tests;
+namespace Varnok.Testing;
 
 /// <summary>A clock that moves only when it is set.</summary>
-internal sealed class ManualClock : TimeProvider
+public sealed class ManualClock : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
 

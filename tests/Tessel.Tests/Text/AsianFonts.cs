@@ -1,0 +1,30 @@
+using System.Reflection;
+using SkiaSharp;
+using Xunit.Sdk;
+
+namespace Tessel.Tests.Text;
+
+/// <summary>The installed fonts whose names and measures some tests rely on.</summary>
+internal static class AsianFonts
+{
+    /// <summary>Null where the fonts are installed.</summary>
+    public static string? ReasonToSkip { get; } = IsInstalled("Noto Sans CJK JP") && IsInstalled("Loma")
+        ? null
+        : "Needs the fonts Noto Sans CJK and Loma (on Debian: fonts-noto-cjk and fonts-tlwg-loma-otf).";
+
+    private static bool IsInstalled(string family) => SKFontManager.Default.FontFamilies.Contains(family);
+}
+
+/// <summary>A fact that is skipped without the <see cref="AsianFonts"/>.</summary>
+internal sealed class AsianFactAttribute : FactAttribute
+{
+    public AsianFactAttribute() => Skip = AsianFonts.ReasonToSkip;
+}
+
+/// <summary>A theory's row that is skipped without the <see cref="AsianFonts"/>.</summary>
+internal sealed class AsianDataAttribute(params object[] row) : DataAttribute
+{
+    public override string? Skip => AsianFonts.ReasonToSkip;
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [row];
+}
