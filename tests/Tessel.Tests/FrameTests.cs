@@ -18,7 +18,7 @@ public sealed class FrameTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_frame_takes_its_steps_in_order()
+    public void AFrameTakesItsStepsInOrder()
     {
         Engine.GetSystem<Recorder>().Calls = _calls;
         Probe.On(new SceneObject("a"), _calls).StartRoutine(Steps());
@@ -40,7 +40,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_long_frame_is_capped_in_game_time_but_not_in_real_time()
+    public void ALongFrameIsCappedInGameTimeButNotInRealTime()
     {
         var busy = _engine.Add<Busy>();
         Time.Scale = 0.6f;
@@ -53,7 +53,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_frame_allocates_nothing_and_is_not_drawn()
+    public void ASteadyFrameAllocatesNothingAndIsNotDrawn()
     {
         _engine.Add<Busy>();
         _engine.Step();
@@ -67,7 +67,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void No_frames_run_while_minimised()
+    public void NoFramesRunWhileMinimised()
     {
         Probe.On(new SceneObject("a"), _calls);
         _engine.Minimize();
@@ -81,7 +81,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void The_loop_keeps_to_the_cap_and_quits_before_it_destroys_the_scene_and_then_the_services()
+    public void TheLoopKeepsToTheCapAndQuitsBeforeItDestroysTheSceneAndThenTheServices()
     {
         Application.FrameRateCap = 30;
         Probe.On(new SceneObject("service"), _calls).SceneObject.KeepAcrossScenes();
@@ -101,7 +101,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void An_await_in_a_frame_continues_in_a_frame()
+    public void AnAwaitInAFrameContinuesInAFrame()
     {
         var background = new TaskCompletionSource();
         var thread = 0;
@@ -119,7 +119,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_key_stroke_within_one_frame_counts_once_and_losing_focus_lets_go_of_keys()
+    public void AKeyStrokeWithinOneFrameCountsOnceAndLosingFocusLetsGoOfKeys()
     {
         _engine.Host.Send(new HostEvent(HostEventKind.KeyPressed) { Key = Key.Escape });
         _engine.Host.Send(new HostEvent(HostEventKind.KeyReleased) { Key = Key.Escape });

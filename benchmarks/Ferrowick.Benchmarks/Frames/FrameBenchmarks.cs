@@ -75,7 +75,8 @@ public class FrameBenchmarks
             .AsGrid(Columns, new Vector2(SlotSide), SlotSpacing);
         for (var i = 0; i < SlotCount; i++)
         {
-            var sprite = new Sprite("Item", Texture.FromPixels(IconSide, IconSide, IconPixels(i))) { IsPixelArt = true };
+            var texture = Texture.FromPixels(IconSide, IconSide, IconPixels(i));
+            var sprite = new Sprite("Item", () => texture) { IsPixelArt = true };
             _lastIcon = panel.AddBox("Slot", SlotColor, SlotRadius).AsButton().AddIcon("Icon", sprite).Fill(IconMargin);
         }
 

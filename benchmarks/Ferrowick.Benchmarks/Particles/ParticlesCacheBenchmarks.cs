@@ -28,7 +28,7 @@ public class ParticlesCacheBenchmarks
         _host = new HeadlessHost(Path.GetTempPath(), 540, 960);
         _engine = new Engine(_host);
         var root = new SceneObject("Cache");
-        root.AddChild(Spark).Add<ParticleEmitter>().Capacity = Sprites;
+        new SceneObject(Spark, root.Transform).Add<ParticleEmitter>().Capacity = Sprites;
         _cache = root.Add<ParticlesCache>();
         _sprites = [.. Enumerable.Range(0, Sprites).Select(AddSprite)];
     }

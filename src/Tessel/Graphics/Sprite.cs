@@ -16,12 +16,6 @@ public sealed class Sprite
     private readonly Action<SKCanvas>? _drawing;
     private Vector2? _size;
 
-    public Sprite(string name, Texture texture)
-    {
-        Name = name;
-        _texture = new Lazy<Texture>(texture);
-    }
-
     /// <summary>A sprite whose texture is made on first need.</summary>
     public Sprite(string name, Func<Texture> makeTexture)
     {

@@ -26,7 +26,8 @@ public sealed class Texture
     public static Texture FromPixels(int width, int height, ReadOnlySpan<SKColor> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
-        using var straight = SKImage.FromPixelCopy(StraightInfo(width, height), MemoryMarshal.AsBytes(pixels));
+        var layoutOfColors = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var straight = SKImage.FromPixelCopy(layoutOfColors, MemoryMarshal.AsBytes(pixels));
         return FromDrawing(width, height, canvas => canvas.DrawImage(straight, 0, 0, SKSamplingOptions.Default));
     }
 
@@ -63,18 +64,7 @@ public sealed class Texture
         return data.ToArray();
     }
 
-    public SKColor[] ReadPixels()
-    {
-        using var bitmap = new SKBitmap(StraightInfo(Width, Height));
-        Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        return bitmap.Pixels;
-    }
-
     /// <summary>How to sample a texture smoothly where one of its pixels covers so many of the screen's.</summary>
     internal static SKSamplingOptions Smoothing(float zoom) =>
         new(SKFilterMode.Linear, zoom < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None);
-
-    // The layout of SKColor in memory.
-    private static SKImageInfo StraightInfo(int width, int height) =>
-        new(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
 }

@@ -70,8 +70,6 @@ public sealed partial class SceneObject : EngineObject
             return root;
         });
 
-    public SceneObject AddChild(string name) => new(name, Transform);
-
     /// <summary>Adds a component, which <paramref name="configure"/> sees before it wakes.</summary>
     public T Add<T>(Action<T>? configure = null) where T : Component, new()
     {

@@ -21,7 +21,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     [InlineData(5.1, false, "earned")]
     [InlineData(4.5, false, "failed")]
     [InlineData(0.1, true, "failed")]
-    public void A_show_has_one_outcome_for_all_handlers_and_then_a_new_ad_loads(
+    public void AShowHasOneOutcomeForAllHandlersAndThenANewAdLoads(
         double watchedSeconds, bool failsToShow, string outcome)
     {
         Rig.LoadRewardedAd();
@@ -46,7 +46,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     }
 
     [Fact]
-    public void Without_an_ad_nothing_happens_and_the_handlers_wait_for_the_next_outcome()
+    public void WithoutAnAdNothingHappensAndTheHandlersWaitForTheNextOutcome()
     {
         Rig.Offer("early");
         Ads.ShowRewardedAd();
@@ -65,7 +65,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     }
 
     [Fact]
-    public void A_handler_that_throws_runs_once_and_does_not_end_the_ads()
+    public void AHandlerThatThrowsRunsOnceAndDoesNotEndTheAds()
     {
         Rig.LoadRewardedAd();
         Rig.Offer("only");
@@ -83,7 +83,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     [InlineData(AdFormat.Rewarded, 4)]
     [InlineData(AdFormat.Interstitial, 4)]
     [InlineData(AdFormat.Banner, 1)]
-    public void Failed_loads_except_a_banners_are_retried_after_five_seconds_of_game_time(AdFormat format, int loads)
+    public void FailedLoadsExceptABannersAreRetriedAfterFiveSecondsOfGameTime(AdFormat format, int loads)
     {
         Rig.Settings = new() { FailsToLoad = true };
         if (format == AdFormat.Banner)
@@ -106,7 +106,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     }
 
     [Fact]
-    public void Requests_during_an_outage_do_not_multiply_the_retries()
+    public void RequestsDuringAnOutageDoNotMultiplyTheRetries()
     {
         Rig.Settings = new() { FailsToLoad = true };
         for (var run = 0; run < 3; run++)
@@ -121,7 +121,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     }
 
     [Fact]
-    public void An_interstitial_is_shown_once_and_only_when_the_latest_has_loaded()
+    public void AnInterstitialIsShownOnceAndOnlyWhenTheLatestHasLoaded()
     {
         Ads.RequestAndLoadInterstitialAd();
         Rig.AwaitLoads();
@@ -140,7 +140,7 @@ public abstract class AdsControllerContract<T> : IDisposable where T : AdsContro
     }
 
     [Fact]
-    public void A_removed_banner_stays_away_even_if_an_ad_was_on_its_way()
+    public void ARemovedBannerStaysAwayEvenIfAnAdWasOnItsWay()
     {
         Ads.RequestBannerAd();
         Ads.RefreshBanner();

@@ -5,7 +5,7 @@ namespace Ferrowick.Game.Tests.Ads;
 public sealed class GoogleAdMobControllerTests : AdsControllerContract<GoogleAdMobController>
 {
     [Fact]
-    public void A_new_banner_replaces_the_old_and_is_empty_until_it_is_refreshed()
+    public void ANewBannerReplacesTheOldAndIsEmptyUntilItIsRefreshed()
     {
         var loads = 0;
         Ads.OnAdLoadedEvent += () => loads++;
@@ -23,7 +23,7 @@ public sealed class GoogleAdMobControllerTests : AdsControllerContract<GoogleAdM
     [Theory]
     [InlineData(5.1, new[] { 2 })]
     [InlineData(1, new int[0])]
-    public void A_rewarded_interstitial_gives_the_whole_part_of_its_reward_and_is_dropped(double seconds, int[] rewards)
+    public void ARewardedInterstitialGivesTheWholePartOfItsRewardAndIsDropped(double seconds, int[] rewards)
     {
         var given = new List<int>();
         Rig.Settings = new() { RewardAmount = 2.9 };
@@ -40,7 +40,7 @@ public sealed class GoogleAdMobControllerTests : AdsControllerContract<GoogleAdM
     [InlineData(false, 0.1, false)]
     [InlineData(true, 3.9, true)]
     [InlineData(true, 4.1, false)]
-    public void Coming_back_shows_an_app_open_ad_that_is_under_four_hours_old(bool isHeld, double hours, bool isShown)
+    public void ComingBackShowsAnAppOpenAdThatIsUnderFourHoursOld(bool isHeld, double hours, bool isShown)
     {
         if (isHeld)
             Ads.RequestAndLoadAppOpenAd();

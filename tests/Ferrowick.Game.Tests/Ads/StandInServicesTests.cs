@@ -12,7 +12,7 @@ namespace Ferrowick.Game.Tests.Ads;
 public sealed class StandInServicesTests
 {
     [FreshFact]
-    public void The_configuration_the_texts_and_the_shops_items_reach_the_stand_ins()
+    public void TheConfigurationTheTextsAndTheShopsItemsReachTheStandIns()
     {
         using var stage = new ScreenStage("de-DE");
         var config = Config.FromFiles<FerrowickConfig>(Path.Combine(Application.ContentFolder, "config.json"));

@@ -5,7 +5,7 @@ namespace Ferrowick.Game.Tests.Ads;
 public sealed class YandexAdsControllerTests : AdsControllerContract<YandexAdsController>
 {
     [Fact]
-    public void The_banner_loads_at_once_for_an_age_restricted_user_and_nothing_is_logged()
+    public void TheBannerLoadsAtOnceForAnAgeRestrictedUserAndNothingIsLogged()
     {
         Rig.Engine.Resize(1080, 1920);
         Ads.RequestBannerAd();

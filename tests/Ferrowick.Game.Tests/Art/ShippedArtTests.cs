@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Ferrowick.Game.Art;
 using Tessel.Graphics;
+using Tessel.Testing;
 
 namespace Ferrowick.Game.Tests.Art;
 

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessel.Graphics;
+using Tessel.Testing;
 
 namespace Tessel.Tests.Graphics;
 

@@ -12,7 +12,7 @@ public sealed class ApplicationTests
     [InlineData("LANG=pt_BR LC_ALL= LANGUAGE=", SystemLanguage.Portuguese)]
     [InlineData("LANG=ru_RU LC_ALL=C.UTF-8", SystemLanguage.Unknown)]
     [InlineData("HOME=/", SystemLanguage.Unknown)]
-    public void The_language_follows_the_environment(string environment, SystemLanguage expected)
+    public void TheLanguageFollowsTheEnvironment(string environment, SystemLanguage expected)
     {
         var variables = environment.Split(' ').Select(pair => pair.Split('=')).ToDictionary(p => p[0], p => p[1]);
 
@@ -20,7 +20,7 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void Each_data_folder_has_a_device_id_of_its_own()
+    public void EachDataFolderHasADeviceIdOfItsOwn()
     {
         using var folder = new TempFolder();
 
@@ -35,7 +35,7 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void Other_users_cannot_read_the_device_id()
+    public void OtherUsersCannotReadTheDeviceId()
     {
         using var engine = new TestEngine();
         var path = Path.Combine(Application.DataFolder, "device-id");
@@ -46,7 +46,7 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void Only_web_addresses_are_opened()
+    public void OnlyWebAddressesAreOpened()
     {
         using var engine = new TestEngine();
 
@@ -57,7 +57,7 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void Only_pages_inside_the_content_folder_are_opened_as_files()
+    public void OnlyPagesInsideTheContentFolderAreOpenedAsFiles()
     {
         using var engine = new TestEngine();
         var content = Directory.CreateDirectory(Path.Combine(engine.DataFolder, "my #1 game")).FullName;

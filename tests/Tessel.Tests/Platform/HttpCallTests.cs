@@ -13,7 +13,7 @@ public sealed class HttpCallTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public async Task A_posted_body_is_answered_over_a_real_connection()
+    public async Task APostedBodyIsAnsweredOverARealConnection()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -34,7 +34,7 @@ public sealed class HttpCallTests : IDisposable
     }
 
     [Fact]
-    public void Aborting_and_timing_out_cancel_the_transfer()
+    public void AbortingAndTimingOutCancelTheTransfer()
     {
         var cancelled = 0;
         _engine.HttpPatience = TimeSpan.Zero;
@@ -59,7 +59,7 @@ public sealed class HttpCallTests : IDisposable
     [InlineData("")]
     [InlineData("file:///etc/passwd")]
     [InlineData("https://example.org/")]
-    public void A_call_that_cannot_be_made_fails_without_throwing(string address)
+    public void ACallThatCannotBeMadeFailsWithoutThrowing(string address)
     {
         var call = HttpCall.Get(address);
         _engine.Step();

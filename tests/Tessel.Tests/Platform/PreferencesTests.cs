@@ -12,7 +12,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Values_outlive_the_engine_with_their_types()
+    public void ValuesOutliveTheEngineWithTheirTypes()
     {
         using (new TestEngine(_folder.Path))
         {
@@ -39,7 +39,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("""{"a": 1, "b": null}""")]
     [InlineData("""{"a": 1, "b": 1e999}""")]
     [InlineData("[1]")]
-    public void A_damaged_file_is_set_aside_with_one_log_line(string damaged)
+    public void ADamagedFileIsSetAsideWithOneLogLine(string damaged)
     {
         File.WriteAllText(FilePath, damaged);
         using var engine = new TestEngine(_folder.Path);
@@ -53,7 +53,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_made_good_on_pausing()
+    public void AFailedSaveIsLoggedAndMadeGoodOnPausing()
     {
         using var engine = new TestEngine(_folder.Path);
         Preferences.SetInt("a", 1);

@@ -16,7 +16,7 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void Each_kind_of_wait_ends_in_its_frame()
+    public void EachKindOfWaitEndsInItsFrame()
     {
         Time.Scale = 0.5f;
         _host.During = callback =>
@@ -35,7 +35,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Waiting_for_another_routine_costs_no_extra_frame()
+    public void WaitingForAnotherRoutineCostsNoExtraFrame()
     {
         var routine = _host.StartRoutine(Outer());
         _engine.Step(5);
@@ -56,7 +56,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData("deactivate and activate", false)]
     [InlineData("destroy the component", false)]
     [InlineData("stop all", false)]
-    public void A_routine_lives_as_long_as_its_object_stays_active(string what, bool survives)
+    public void ARoutineLivesAsLongAsItsObjectStaysActive(string what, bool survives)
     {
         var routine = _host.StartRoutine(Through(Wait.NextFrame, Wait.Seconds(9)));
         switch (what)
@@ -82,7 +82,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_that_throws_ends_alone_and_none_starts_on_an_inactive_object()
+    public void ARoutineThatThrowsEndsAloneAndNoneStartsOnAnInactiveObject()
     {
         var broken = _host.StartRoutine(Through(Wait.NextFrame, Wait.Until(() => throw new Exception("broken"))));
         var waiter = _host.StartRoutine(Through(Wait.For(broken), Wait.Seconds(9)));

@@ -11,7 +11,7 @@ public sealed class CopyTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void References_inside_a_copy_point_into_the_copy_before_it_wakes()
+    public void ReferencesInsideACopyPointIntoTheCopyBeforeItWakes()
     {
         var outside = new SceneObject("outside");
         var original = new SceneObject("row").Add<Row>();
@@ -39,7 +39,7 @@ public sealed class CopyTests : IDisposable
     }
 
     [Fact]
-    public void Changing_a_copied_asset_leaves_the_stored_one_alone()
+    public void ChangingACopiedAssetLeavesTheStoredOneAlone()
     {
         Resources.Register("Singleton/Settings", () => new Settings { Limits = { ["a"] = new Limit { Most = 1 } } });
         var stored = Resources.Load<Settings>("Singleton/Settings")!;
@@ -53,7 +53,7 @@ public sealed class CopyTests : IDisposable
     }
 
     [Fact]
-    public void Texts_come_from_the_content_folder_and_from_nowhere_else()
+    public void TextsComeFromTheContentFolderAndFromNowhereElse()
     {
         using var folder = new TempFolder();
         _engine.Host.ContentFolder = Directory.CreateDirectory(folder.PathOf("content")).FullName;

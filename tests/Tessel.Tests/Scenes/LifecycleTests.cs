@@ -12,7 +12,7 @@ public sealed class LifecycleTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_template_wakes_fully_wired_and_parents_first()
+    public void ATemplateWakesFullyWiredAndParentsFirst()
     {
         var template = new Template("a", root =>
         {
@@ -40,7 +40,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_component_wakes_but_starts_only_once_enabled_and_only_once()
+    public void ADisabledComponentWakesButStartsOnlyOnceEnabledAndOnlyOnce()
     {
         var probe = new SceneObject("a").Add<Probe>(added => (added.Calls, added.Enabled) = (_calls, false));
         _engine.Step();
@@ -59,7 +59,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData("enable", "a.wake a.enable a.disable a.destroy")]
     [InlineData("start", "a.wake a.enable a.start a.disable a.destroy")]
     [InlineData("update", "a.wake a.enable a.start a.update a.disable a.destroy")]
-    public void An_object_can_destroy_itself_in_a_callback(string when, string expected)
+    public void AnObjectCanDestroyItselfInACallback(string when, string expected)
     {
         var host = new SceneObject("a");
         Probe.On(host, _calls, callback =>
@@ -74,7 +74,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_is_logged_with_its_stack_and_the_frame_goes_on()
+    public void AnExceptionIsLoggedWithItsStackAndTheFrameGoesOn()
     {
         Probe.On(new SceneObject("a"), [], callback => _ = callback == "update" ? throw new Exception("broken") : 0);
         Probe.On(new SceneObject("b"), _calls);
@@ -86,7 +86,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_template_that_throws_leaves_nothing_behind()
+    public void ATemplateThatThrowsLeavesNothingBehind()
     {
         var template = new Template("a", root =>
         {
@@ -102,7 +102,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Loading_a_scene_replaces_all_but_the_persistent_objects_in_the_next_frame()
+    public void LoadingASceneReplacesAllButThePersistentObjectsInTheNextFrame()
     {
         Scene.Register("next", () => Probe.On(new SceneObject("new"), _calls));
         var kept = new SceneObject("kept").AddChild("child");
@@ -122,7 +122,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Whatever_callbacks_do_to_the_tree_each_component_sees_a_lawful_life() => Gen.Int.Sample(
+    public void WhateverCallbacksDoToTheTreeEachComponentSeesALawfulLife() => Gen.Int.Sample(
         seed =>
         {
             var random = new Random(seed);

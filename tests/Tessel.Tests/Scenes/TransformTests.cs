@@ -11,7 +11,7 @@ public sealed class TransformTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_child_follows_its_parent_and_can_be_moved_away_without_stirring()
+    public void AChildFollowsItsParentAndCanBeMovedAwayWithoutStirring()
     {
         var parent = new SceneObject().Transform;
         parent.LocalPosition = new Vector3(10, 0, 0);
@@ -32,7 +32,7 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
-    public void An_orbiting_object_keeps_facing_the_centre()
+    public void AnOrbitingObjectKeepsFacingTheCentre()
     {
         var eye = new SceneObject().Transform;
         eye.Position = new Vector3(3, 4, -5);
@@ -48,11 +48,11 @@ public sealed class TransformTests : IDisposable
     [InlineData(10, 20, 30)]
     [InlineData(-80, 170, -120)]
     [InlineData(90, 40, 0)]
-    public void Angles_read_back_as_they_were_set(float x, float y, float z) =>
+    public void AnglesReadBackAsTheyWereSet(float x, float y, float z) =>
         AssertNear(new Vector3(x, y, z), Rotations.ToDegrees(Rotations.FromDegrees(new Vector3(x, y, z))));
 
     [Fact]
-    public void Searches_go_in_sibling_order_and_see_only_active_objects()
+    public void SearchesGoInSiblingOrderAndSeeOnlyActiveObjects()
     {
         var root = new SceneObject("root");
         var (a, b, c) = (root.AddChild("a"), root.AddChild("b"), root.AddChild("c"));

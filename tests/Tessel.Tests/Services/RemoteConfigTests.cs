@@ -9,7 +9,7 @@ public sealed class RemoteConfigTests
     private static RemoteConfig Remote => RemoteConfig.Current;
 
     [Fact]
-    public void Fetched_values_count_once_activated_and_last_across_starts()
+    public void FetchedValuesCountOnceActivatedAndLastAcrossStarts()
     {
         using var folder = new TempFolder();
         using (var engine = new TestEngine(folder.Path))
@@ -36,7 +36,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void A_damaged_file_is_set_aside_and_the_defaults_hold()
+    public void ADamagedFileIsSetAsideAndTheDefaultsHold()
     {
         using var engine = new TestEngine();
         var path = Path.Combine(engine.DataFolder, "remote-config.json");

@@ -17,7 +17,7 @@ public sealed class StorefrontTests : IDisposable
     [Theory]
     [InlineData("gcpack_1", false)]
     [InlineData("premium", true)]
-    public void A_purchase_is_delivered_at_every_start_until_it_is_completed(string id, bool keepsReceipt)
+    public void APurchaseIsDeliveredAtEveryStartUntilItIsCompleted(string id, bool keepsReceipt)
     {
         using (var client = new Client(_folder, id) { Answer = DeliveryResult.Pending })
         {
@@ -37,7 +37,7 @@ public sealed class StorefrontTests : IDisposable
     }
 
     [Fact]
-    public void Asking_for_an_owned_product_is_a_duplicate_and_brings_it_back_at_the_next_start()
+    public void AskingForAnOwnedProductIsADuplicateAndBringsItBackAtTheNextStart()
     {
         using (var client = new Client(_folder, "premium"))
         {
@@ -51,7 +51,7 @@ public sealed class StorefrontTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_sold_when_the_player_cancels_or_the_sale_cannot_be_written_down()
+    public void NothingIsSoldWhenThePlayerCancelsOrTheSaleCannotBeWrittenDown()
     {
         using var client = new Client(_folder, "premium");
         client.Buy();
@@ -67,7 +67,7 @@ public sealed class StorefrontTests : IDisposable
     }
 
     [Fact]
-    public void A_store_that_sells_none_of_the_products_does_not_open()
+    public void AStoreThatSellsNoneOfTheProductsDoesNotOpen()
     {
         using var client = new Client(_folder, "unheard_of");
         Assert.Equal(["NoProductsAvailable"], client.TakeHeard());
@@ -78,7 +78,7 @@ public sealed class StorefrontTests : IDisposable
     [InlineData("""{ "CurrencyCode": "USD", "CurrencySymbol": "$" }""")]
     [InlineData("""{ "CurrencyCode": "USD", "CurrencySymbol": "$", "Products": [null] }""")]
     [InlineData("""{ "CurrencyCode": "USD", "CurrencySymbol": "$", "Products": [{ "Id": "no_price" }] }""")]
-    public void A_broken_catalogue_is_refused(string json) =>
+    public void ABrokenCatalogueIsRefused(string json) =>
         Assert.ThrowsAny<JsonException>(() => ProductCatalogue.Parse(json));
 
     /// <summary>One run of an application that sells one product.</summary>

@@ -18,7 +18,7 @@ public sealed class TestAdTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_load_ends_later_and_is_reported_from_another_thread()
+    public void ALoadEndsLaterAndIsReportedFromAnotherThread()
     {
         var ad = new RewardedAd("unit");
         Thread? reporter = null;
@@ -34,7 +34,7 @@ public sealed class TestAdTests : IDisposable
     }
 
     [Fact]
-    public void A_full_screen_ad_takes_all_input_and_stops_game_time_until_it_is_closed()
+    public void AFullScreenAdTakesAllInputAndStopsGameTimeUntilItIsClosed()
     {
         var field = _engine.AddCanvas(sortingOrder: 200).AddTextField("Name", 20, Tessel.Graphics.Color.White);
         var watcher = _engine.Add<KeyWatcher>();
@@ -59,7 +59,7 @@ public sealed class TestAdTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_is_counted_down_in_time_watched_and_reported_before_the_closing()
+    public void TheRewardIsCountedDownInTimeWatchedAndReportedBeforeTheClosing()
     {
         StandIns.Current.Translate = key => key == "test_ad_reward_in" ? "Noch {0}" : key;
         LoadRewardedAd().Show();
@@ -76,7 +76,7 @@ public sealed class TestAdTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_is_good_for_one_show_and_does_not_cover_another()
+    public void AnAdIsGoodForOneShowAndDoesNotCoverAnother()
     {
         var (first, second) = (LoadRewardedAd(), LoadRewardedAd());
         first.Show();
@@ -91,7 +91,7 @@ public sealed class TestAdTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_takes_the_bottom_strip_and_outlives_scenes()
+    public void TheBannerTakesTheBottomStripAndOutlivesScenes()
     {
         Scene.Register("Next", () => { });
         new BannerView("unit", AdSize.SmartBanner, AdPosition.Bottom).LoadAd(new AdRequest.Builder().Build());

@@ -13,7 +13,7 @@ public sealed class FreshStateTests
     public FreshStateTests() => _constructions++;
 
     [FreshFact]
-    public void A_fresh_fact_runs_in_a_load_context_of_its_own()
+    public void AFreshFactRunsInALoadContextOfItsOwn()
     {
         Assert.Equal(1, _constructions);
         Assert.NotSame(AssemblyLoadContext.Default, AssemblyLoadContext.GetLoadContext(typeof(Engine).Assembly));
@@ -22,7 +22,7 @@ public sealed class FreshStateTests
     [FreshTheory]
     [InlineData(Key.A, typeof(Engine))]
     [InlineData(Key.B, typeof(Engine))]
-    public async Task Each_row_of_a_fresh_theory_starts_afresh(Key key, Type type)
+    public async Task EachRowOfAFreshTheoryStartsAfresh(Key key, Type type)
     {
         await Task.Yield();
         Assert.Equal(1, _constructions);
@@ -31,7 +31,7 @@ public sealed class FreshStateTests
     }
 
     [Fact]
-    public void A_restart_keeps_the_data_folder_and_nothing_else()
+    public void ARestartKeepsTheDataFolderAndNothingElse()
     {
         using var folder = new TempFolder();
         var key = Key.F5;
@@ -54,7 +54,7 @@ public sealed class FreshStateTests
     }
 
     [Fact]
-    public void An_unexpected_error_fails_the_test_even_from_a_fresh_process()
+    public void AnUnexpectedErrorFailsTheTestEvenFromAFreshProcess()
     {
         var failure = Assert.Throws<FailException>(() => FreshProcess.Run(() =>
         {

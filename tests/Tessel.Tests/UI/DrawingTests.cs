@@ -13,6 +13,8 @@ public class DrawingTests : CanvasTest
     private static readonly SKColor Blue = SKColors.Blue;
     private static readonly SKColor Ground = SKColors.Black;
 
+    private static Sprite White => new("White", () => Texture.White);
+
     [Fact]
     public void ANestedCanvasDrawsAboveItsSiblingsAndOutsideTheirMask()
     {
@@ -71,7 +73,7 @@ public class DrawingTests : CanvasTest
     [Fact]
     public void PixelsOfArtAreEquallyWideAtAnAwkwardScale()
     {
-        var sprite = new Sprite("Art", Texture.FromPixels(2, 1, [Red, Green])) { IsPixelArt = true };
+        var sprite = new Sprite("Art", () => Texture.FromPixels(2, 1, [Red, Green])) { IsPixelArt = true };
         Root.AddImage("Icon", sprite).AtLeft(0, 5).AtTop(0, 5);
 
         AssertPixels((0, 2, Red), (1, 2, Red), (3, 2, Green), (4, 2, Green), (5, 2, Ground));
@@ -81,7 +83,7 @@ public class DrawingTests : CanvasTest
     [Fact]
     public void AnImageFillsFromTheLeft()
     {
-        var image = Root.AddImage("Bar", new Sprite("White", Texture.White), Red).AtLeft(0, 100).AtTop(0, 100);
+        var image = Root.AddImage("Bar", White, Red).AtLeft(0, 100).AtTop(0, 100);
         image.FillFraction = 0.25f;
         AssertPixels((24, 50, Red), (25, 50, Ground));
 
@@ -93,7 +95,7 @@ public class DrawingTests : CanvasTest
     public void ASlicedSpriteKeepsItsBorderAtTheCanvasScale()
     {
         var texture = Texture.FromPixels(3, 3, [Red, Red, Red, Red, Green, Red, Red, Red, Red]);
-        var sprite = new Sprite("Frame", texture) { Border = 1, IsPixelArt = true };
+        var sprite = new Sprite("Frame", () => texture) { Border = 1, IsPixelArt = true };
         Root.AddImage("Frame", sprite).AtLeft(0, 50).AtTop(0, 50);
         Game.Resize(1080, 1920);
 
@@ -179,11 +181,11 @@ public class DrawingTests : CanvasTest
         for (var i = 0; i < 20; i++)
         {
             var row = list.Content.AddBox("Row", Blue, radius: 8).Tall(80).AsRow().AsButton();
-            row.AddIcon("Icon", new Sprite("White", Texture.White), Green).Wide(60);
+            row.AddIcon("Icon", White, Green).Wide(60);
             row.AddImage("Bar", Sprite.Rounded(6), Red);
         }
 
-        Root.AddImage("Spinner", new Sprite("White", Texture.White)).Sized(50, 50).SceneObject.Add<Spinner>();
+        Root.AddImage("Spinner", White).Sized(50, 50).SceneObject.Add<Spinner>();
         Game.MoveTo(list);
 
         Assert.Equal(0, Game.MeasureAllocatedBytes());

@@ -13,7 +13,7 @@ public sealed class EngineValueResolverTests
     public EngineValueResolverTests() => ResolverChain.Install(EngineValueResolver.Instance);
 
     [FreshFact]
-    public void Engine_values_travel_as_arrays_of_their_components()
+    public void EngineValuesTravelAsArraysOfTheirComponents()
     {
         Check(new Vector3(1, 2, 3), "[1,2,3]");
         Check(new Quaternion(1, 2, 3, 4), "[1,2,3,4]");
@@ -31,7 +31,7 @@ public sealed class EngineValueResolverTests
     }
 
     [FreshFact]
-    public void Absent_components_are_zero_and_surplus_ones_are_skipped()
+    public void AbsentComponentsAreZeroAndSurplusOnesAreSkipped()
     {
         Assert.Equal(new Insets(1, 2, 0, 0), Read("[1,2]"));
         Assert.Equal(new Insets(1, 2, 3, 4), Read("[1,2,3,4,[5]]"));

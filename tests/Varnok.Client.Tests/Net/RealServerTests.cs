@@ -25,7 +25,8 @@ public sealed class RealServerTests : IDisposable
     {
         _client.Engine.Host.HttpResponder = null;
         _client.Engine.HttpPatience = TimeSpan.FromSeconds(30);
-        _settings = new ServerSettings(_serverFolder.Path) { Clock = new ManualClock { Now = ScriptedPeer.ServerTime } };
+        var clock = new ManualClock { Now = ScriptedPeer.ServerTime };
+        _settings = new ServerSettings(_serverFolder.Path) { Clock = clock };
     }
 
     private static Container Container => ContainerHolder.Container;

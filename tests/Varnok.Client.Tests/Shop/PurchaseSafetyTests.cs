@@ -32,7 +32,7 @@ public sealed class PurchaseSafetyTests
     [InlineData(SyncMode.Online, Ending.ServerSilent, true, true)]
     [InlineData(SyncMode.Online, Ending.ServerRefuses, true, true)]
     [InlineData(SyncMode.Online, Ending.ServerAccepts, true, false)]
-    public void A_confirmed_purchase_is_never_lost(SyncMode mode, Ending ending, bool isAnnounced, bool comesAgain)
+    public void AConfirmedPurchaseIsNeverLost(SyncMode mode, Ending ending, bool isAnnounced, bool comesAgain)
     {
         using var folder = new TempFolder();
         FreshProcess.Run(() =>
@@ -53,7 +53,7 @@ public sealed class PurchaseSafetyTests
     }
 
     [FreshFact]
-    public void A_claim_that_fails_is_not_announced_and_stays_pending()
+    public void AClaimThatFailsIsNotAnnouncedAndStaysPending()
     {
         using var client = new ShoppingClient().AwaitStore();
         client.Engine.AllowErrors("");

@@ -16,7 +16,7 @@ public sealed class PurchaserTests
     private const string NotEnough = "The product receipt does not contain enough information";
 
     [FreshFact]
-    public void One_purchase_runs_at_a_time_and_is_owned_when_it_is_announced()
+    public void OnePurchaseRunsAtATimeAndIsOwnedWhenItIsAnnounced()
     {
         using var client = new ShoppingClient();
         var purchaser = client.Purchaser;
@@ -49,7 +49,7 @@ public sealed class PurchaserTests
         PurchaseFailure.PaymentDeclined,
         PlatformKind.IPhone,
         "OnPurchaseFailed: FAIL. Product: 'ferrowick.no_ads', PurchaseFailureReason: PaymentDeclined")]
-    public void A_failure_is_shown_by_its_reason(PurchaseFailure reason, PlatformKind platform, string? box)
+    public void AFailureIsShownByItsReason(PurchaseFailure reason, PlatformKind platform, string? box)
     {
         using var client = new ShoppingClient(platform: platform).AwaitStore();
         StandIns.Current.Store = new() { PurchaseFailure = reason };
@@ -64,7 +64,7 @@ public sealed class PurchaserTests
     }
 
     [FreshFact]
-    public void A_store_that_does_not_open_is_asked_again_after_three_seconds_of_real_time()
+    public void AStoreThatDoesNotOpenIsAskedAgainAfterThreeSecondsOfRealTime()
     {
         using var client = new ShoppingClient();
         var loads = 0;
@@ -81,7 +81,7 @@ public sealed class PurchaserTests
     }
 
     [FreshFact]
-    public void Prices_are_cut_to_hundredths_and_lose_their_decimals_from_a_hundred_on()
+    public void PricesAreCutToHundredthsAndLoseTheirDecimalsFromAHundredOn()
     {
         using var client = new ShoppingClient();
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -98,7 +98,7 @@ public sealed class PurchaserTests
     }
 
     [FreshFact]
-    public void No_receipt_costs_the_player_the_item()
+    public void NoReceiptCostsThePlayerTheItem()
     {
         static string Google(object purchase) => JsonConvert.SerializeObject(new
         {
@@ -131,7 +131,7 @@ public sealed class PurchaserTests
     }
 
     [FreshFact]
-    public void The_developer_payload_comes_back_in_the_receipt()
+    public void TheDeveloperPayloadComesBackInTheReceipt()
     {
         using var client = new ShoppingClient().AwaitStore();
         client.Confirm("gcpack_1", """{ "itemSkues": ["premium", "ä"] }""");
@@ -143,7 +143,7 @@ public sealed class PurchaserTests
     [Theory]
     [InlineData(PlatformKind.IPhone, true)]
     [InlineData(PlatformKind.Android, false)]
-    public void A_later_start_reads_subscriptions_and_restores_on_an_iPhone(PlatformKind platform, bool restores)
+    public void ALaterStartReadsSubscriptionsAndRestoresOnAnIPhone(PlatformKind platform, bool restores)
     {
         using var folder = new TempFolder();
         FreshProcess.Run(() =>

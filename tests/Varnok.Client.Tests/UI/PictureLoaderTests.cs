@@ -40,7 +40,7 @@ public sealed class PictureLoaderTests : IDisposable
         Assert.Equal([packed, coin, coin, coin, newer, fallback], names.Select(database.GetSprite));
         _engine.ExpectError("Can't find sprite with name: 'ruby'");
 
-        static Sprite Named(string name) => new(name, Texture.White);
+        static Sprite Named(string name) => new(name, () => Texture.White);
     }
 
     [Fact]

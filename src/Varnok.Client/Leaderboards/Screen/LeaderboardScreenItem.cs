@@ -13,7 +13,7 @@ namespace VarnokLib.Leaderboard;
 /// <summary>One row of a board: a player's place, picture, name, score and league.</summary>
 public class LeaderboardScreenItem : Component
 {
-    private static readonly Sprite PlainLeagueIcon = new("League", Texture.White);
+    private static readonly Sprite PlainLeagueIcon = new("League", () => Texture.White);
 
     /// <summary>Whether the row is the player's own. It takes effect when <see cref="Data"/> is set.</summary>
     public bool IsMyRecord;
