@@ -1,6 +1,6 @@
-using Microsoft.Data.Sqlite;
 using S;
 using Tessel.Testing;
+using Varnok.Testing;
 using VarnokLib.SharedLogic;
 using VarnokLib.UniversalSerializer;
 
@@ -14,12 +14,12 @@ internal static class SavedFiles
 
     /// <summary>The state of the server's one player; null while it has none.</summary>
     public static SharedLogicCore? PlayerIn(string serverDatabase) =>
-        Scalar(serverDatabase, "SELECT profile FROM players") is byte[] profile
+        SqliteFile.Run(serverDatabase, "SELECT profile FROM players") is byte[] profile
             ? new(Serializer.Deserialize<UserProfile>(profile)!, Shipped.Value)
             : null;
 
     public static long BestScoreIn(string serverDatabase) =>
-        Scalar(serverDatabase, "SELECT max(score) FROM scores") as long? ?? 0;
+        SqliteFile.Run(serverDatabase, "SELECT max(score) FROM scores") as long? ?? 0;
 
     /// <summary>Checks a copy of a dead process's database, leaving the original for its owner to recover.</summary>
     /// <returns>The copy's path.</returns>
@@ -28,17 +28,7 @@ internal static class SavedFiles
         var name = Path.GetFileName(database);
         foreach (var file in Directory.GetFiles(Path.GetDirectoryName(database)!, name + "*"))
             File.Copy(file, scratch.PathOf(Path.GetFileName(file)));
-        Assert.Equal("ok", Scalar(scratch.PathOf(name), "PRAGMA integrity_check"));
+        Assert.Equal("ok", SqliteFile.Run(scratch.PathOf(name), "PRAGMA integrity_check"));
         return scratch.PathOf(name);
-    }
-
-    private static object? Scalar(string database, string sql)
-    {
-        using var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ConnectionString);
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 }

@@ -34,4 +34,7 @@ public sealed partial class TestEngine
         using var picture = Host.Capture();
         return picture.Pixels;
     }
+
+    /// <summary>How many of the pixels last drawn have this colour.</summary>
+    public int CountPixels(SKColor color) => ReadPixels().Count(pixel => pixel == color);
 }

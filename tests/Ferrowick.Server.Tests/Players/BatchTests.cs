@@ -1,7 +1,7 @@
 using Ferrowick.Server.Tests.Support;
-using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using S;
+using Varnok.Testing;
 using VarnokLib.SharedLogic.Modules;
 using VarnokLib.SharedLogicBase;
 
@@ -110,11 +110,5 @@ public class BatchTests : ServerTest
         (await ada.SendBatch(commands)).AssertOk();
     }
 
-    private void ExecuteSql(string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={DataDirectory}/server.db;Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        command.ExecuteNonQuery();
-    }
+    private void ExecuteSql(string sql) => SqliteFile.Run(Path.Combine(DataDirectory, "server.db"), sql);
 }

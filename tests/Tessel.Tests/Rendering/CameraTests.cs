@@ -28,7 +28,7 @@ public sealed class CameraTests : IDisposable
         AddSquare(SKColors.Red, new Vector3(2, 3, z + 0.001f));
         _engine.Step();
 
-        Assert.Equal(area, Count(SKColors.Red));
+        Assert.Equal(area, _engine.CountPixels(SKColors.Red));
         Assert.Equal(area > 0, _engine.PixelAt(x, y) == SKColors.Red);
     }
 
@@ -48,7 +48,7 @@ public sealed class CameraTests : IDisposable
         AddSquare(SKColors.Red, new Vector3(0, -1, 0), side: 1000).Transform.LocalAnglesDegrees = new Vector3(90, 0, 0);
         _engine.Step();
 
-        Assert.Equal(5000, Count(SKColors.Red));
+        Assert.Equal(5000, _engine.CountPixels(SKColors.Red));
         Assert.Equal(SKColors.Red, _engine.PixelAt(0, 99));
     }
 
@@ -124,7 +124,7 @@ public sealed class CameraTests : IDisposable
         var upper = _engine.AddCanvas(sortingOrder: 1);
         upper.AddBox("Upper", SKColors.Blue, 0).Sized(100, 100);
         _engine.Step();
-        Assert.Equal(0, Count(SKColors.Red));
+        Assert.Equal(0, _engine.CountPixels(SKColors.Red));
 
         upper.Camera = _camera;
         Assert.Equal(SKColors.Blue, Middle());
@@ -175,10 +175,10 @@ public sealed class CameraTests : IDisposable
         (emitter.FacesCamera, emitter.Gravity) = (facesCamera, Vector3.Zero);
         emitter.Emit(new Particle { Size = 2, Color = SKColors.Red, RemainingSeconds = 1 });
         _engine.Step();
-        Assert.Equal(area, Count(SKColors.Red));
+        Assert.Equal(area, _engine.CountPixels(SKColors.Red));
 
         _engine.RunFor(1.1);
-        Assert.Equal(10_000, Count(SKColors.Black));
+        Assert.Equal(10_000, _engine.CountPixels(SKColors.Black));
     }
 
     private Model AddSquare(Color color, Vector3 position = default, float side = 1)
@@ -193,6 +193,4 @@ public sealed class CameraTests : IDisposable
         _engine.Step();
         return _engine.PixelAt(50, 50);
     }
-
-    private int Count(SKColor color) => _engine.ReadPixels().Count(pixel => pixel == color);
 }

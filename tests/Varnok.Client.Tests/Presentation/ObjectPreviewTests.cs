@@ -138,7 +138,7 @@ public sealed class ObjectPreviewTests : IDisposable
         _engine.RunFor(1);
         Assert.Equal((false, farArea), (_preview.IsZoomed, RedArea()));
 
-        int RedArea() => _engine.ReadPixels().Count(pixel => pixel == SKColors.Red);
+        int RedArea() => _engine.CountPixels(SKColors.Red);
     }
 
     [Theory]

@@ -27,12 +27,13 @@ public sealed class ParticlesCacheTests : IDisposable
         blue.Transform.Position = new Vector3(2, 0, 0);
         blue.StartSize = 2;
         _engine.RunFor(3);
-        Assert.Equal((100, 400), (Area(SKColors.Red), Area(SKColors.Blue)));
+        Assert.Equal((100, 400), (_engine.CountPixels(SKColors.Red), _engine.CountPixels(SKColors.Blue)));
 
         red.Enabled = false;
         blue.Transform.Position = new Vector3(-3, 0, 0);
         _engine.Step();
-        Assert.Equal((0, 400, 1), (Area(SKColors.Red), Area(SKColors.Blue), EmitterOf(cache).Count));
+        Assert.Equal((0, 400), (_engine.CountPixels(SKColors.Red), _engine.CountPixels(SKColors.Blue)));
+        Assert.Equal(1, EmitterOf(cache).Count);
         Assert.Equal(SKColors.Blue, _engine.PixelAt(20, 50));
     }
 
@@ -101,7 +102,7 @@ public sealed class ParticlesCacheTests : IDisposable
         {
             glare.Transform.LocalAnglesDegrees = new Vector3(0, degrees, 0);
             _engine.Step();
-            Assert.Equal(area, 10_000 - Area(SKColors.Black));
+            Assert.Equal(area, 10_000 - _engine.CountPixels(SKColors.Black));
             Assert.Equal(brightness, _engine.PixelAt(50, 50).Red, 1.0);
         }
     }
@@ -118,6 +119,4 @@ public sealed class ParticlesCacheTests : IDisposable
 
     private ParticlesCacheProxy AddProxy(ParticlesCache cache, SKColor color) => _engine.Add<ParticlesCacheProxy>(
         proxy => (proxy.ParticlesCache, proxy.ParticleSystemName, proxy.StartColor) = (cache, Spark, color));
-
-    private int Area(SKColor color) => _engine.ReadPixels().Count(pixel => pixel == color);
 }

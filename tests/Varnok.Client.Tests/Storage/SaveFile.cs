@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using Varnok.Testing;
 
 namespace Varnok.Client.Tests.Storage;
 
@@ -8,13 +8,7 @@ public sealed class SaveFile(string dataFolder)
     public string Path { get; } = System.IO.Path.Combine(dataFolder, "database.sqlite");
 
     /// <summary>Runs statements and returns the first value they yield.</summary>
-    public object? Run(string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path};Pooling=false");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        return command.ExecuteScalar();
-    }
+    public object? Run(string sql) => SqliteFile.Run(Path, sql);
 
     /// <summary>Makes every insert fail. With "rollback", that also ends the transaction, as a full disk can.</summary>
     public void BreakWritesTo(string table, string how = "abort") =>
