@@ -8,6 +8,8 @@ namespace Ferrowick.Floor;
 /// <summary>The least that a game like ours can cost: a window with the slot picture, and no engine.</summary>
 internal static unsafe class Program
 {
+    private const uint FrameMilliseconds = 33;
+
     private static void Main()
     {
         // The game spares itself the GL driver too, and the floor must not be raised by one.
@@ -21,12 +23,12 @@ internal static unsafe class Program
         using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
         using var screen = new BareSlotScreen(surface, scale: 1);
 
-        SDL_Event taken;
-        do
+        while (!SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT))
         {
             screen.Draw();
             SDL_UpdateWindowSurface(window);
+            SDL_Delay(FrameMilliseconds);
+            SDL_PumpEvents();
         }
-        while (SDL_WaitEvent(&taken) && taken.Type != SDL_EventType.SDL_EVENT_QUIT);
     }
 }

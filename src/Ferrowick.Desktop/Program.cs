@@ -28,13 +28,12 @@ internal static class Program
     {
         try
         {
-            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame();
+            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame(options);
             var config = ReadConfig(options);
 
             // The lock comes before the log, which would be the first thing overwritten.
             using var folder = DataFolder.Claim(options.DataFolder
                 ?? DataFolder.DefaultPath(config.UseLocalState, options.Server, isSample: options.Scene is not null));
-            StartUpProfile.Begin(folder.FullPath);
             using var log = new LogFile(folder.FullPath, echoesToConsole: options.IsDevelopmentBuild);
             SharedLog.Factory = new EngineLoggerFactory();
             return ReportingFailures(log, () => Play(boot, config, options, folder.FullPath));
@@ -50,8 +49,10 @@ internal static class Program
     }
 
     // The content is read in the background while the window opens.
-    private static Boot BootOfGame()
+    private static Boot BootOfGame(DesktopOptions options)
     {
+        StartUpProfile.Begin(
+            options.DataFolder ?? DataFolder.DefaultPath(options.IsLocal, options.Server, isSample: false));
         var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
         return config =>
         {

@@ -18,13 +18,13 @@ public sealed record QuizContent(
     /// <exception cref="ContentException">A file is missing or broken.</exception>
     public static QuizContent Load(string contentDirectory)
     {
-        // The first picture waits for all of this, so what does not depend on the definitions is read beside them.
-        var icons = Task.Run(() => IconLibrary.Shipped.Items);
-        var texts = Task.Run(() => LocaleFiles.Load(contentDirectory));
-        var modes = Task.Run(() => QuizModesSettings.Load(contentDirectory));
+        // The first picture waits for all of this, so the art and the texts are read beside the definitions.
+        var reading = Task.Run(() => (IconLibrary.Shipped.Items, LocaleFiles.Load(contentDirectory)));
         var definitions = GameContent.Load(contentDirectory).Definitions;
-        var recipes = RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, icons.GetAwaiter().GetResult());
-        return new QuizContent(definitions, texts.GetAwaiter().GetResult(), recipes, modes.GetAwaiter().GetResult());
+        var modes = QuizModesSettings.Load(contentDirectory);
+        var (icons, texts) = reading.GetAwaiter().GetResult();
+        var recipes = RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, icons);
+        return new QuizContent(definitions, texts, recipes, modes);
     }
 
     /// <summary>Puts the data where the container's singletons and assets are made from.</summary>

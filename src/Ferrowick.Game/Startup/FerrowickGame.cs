@@ -1,4 +1,3 @@
-using System.Threading.Tasks;
 using Ferrowick.Game.Audio.Synthesis;
 using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Theme;
@@ -23,11 +22,8 @@ public sealed class FerrowickGame
 
     /// <summary>Needs no engine, so it can run on another thread while the window opens.</summary>
     /// <exception cref="ContentException">A file is missing or broken.</exception>
-    public static FerrowickGame Load(string contentFolder)
-    {
-        var sounds = Task.Run(() => SoundBank.Load(contentFolder));
-        return new FerrowickGame(QuizContent.Load(contentFolder), sounds.GetAwaiter().GetResult());
-    }
+    public static FerrowickGame Load(string contentFolder) =>
+        new(QuizContent.Load(contentFolder), SoundBank.Load(contentFolder));
 
     /// <summary>Boots the game in the running engine's next frame. The signing key must have been applied.</summary>
     /// <exception cref="ContentException">A file is missing or broken.</exception>
