@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using SkiaSharp;
 using Tessel.Graphics;
 using Tessel.Hosting;
@@ -17,7 +16,7 @@ public sealed class Engine : IDisposable
     private static Engine? _current;
 
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
-    private ImmutableArray<EngineSystem> _systems = [];
+    private EngineSystem[] _systems = [];
     private bool _needsRedraw = true;
     private SKRectI _changedArea;
     private volatile bool _isQuitting;
@@ -86,7 +85,7 @@ public sealed class Engine : IDisposable
 
         var system = new T();
         engine._systemsByType.Add(typeof(T), system);
-        engine._systems = engine._systems.Add(system);
+        engine._systems = [.. engine._systems, system];
         return system;
     }
 

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Tessel.Scenes;
 
 /// <summary>A named way to fill the world with objects, and the searches over what is there now.</summary>
@@ -15,7 +13,7 @@ public sealed class Scene
     public static Scene? Current => World.CurrentScene;
 
     /// <summary>The objects without a parent, active or not, persistent ones included.</summary>
-    public static ImmutableArray<Transform> Roots => World.Roots;
+    public static Transform[] Roots => World.Roots;
 
     /// <summary>Every object that is active in the hierarchy, depth first.</summary>
     public static IEnumerable<SceneObject> ActiveObjects => World.ActiveObjects;

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Tessel.Scenes;
 
 /// <summary>A node of the scene: a name, a transform and the components that give it behaviour.</summary>
@@ -24,8 +22,8 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform Transform { get; }
 
-    /// <summary>The components in the order they were added, the transform first. Safe to loop over.</summary>
-    public ImmutableArray<Component> Components { get; private set; } = [];
+    /// <summary>The components in the order they were added, the transform first: a snapshot, only to be read.</summary>
+    public Component[] Components { get; private set; } = [];
 
     public string Tag { get; set; } = "";
 
@@ -130,7 +128,7 @@ public sealed partial class SceneObject : EngineObject
         MarkActivity();
     }
 
-    internal void Detach(Component component) => Components = Components.Remove(component);
+    internal void Detach(Component component) => Components = Array.FindAll(Components, kept => kept != component);
 
     internal void Notify(Callback callback)
     {
@@ -189,6 +187,6 @@ public sealed partial class SceneObject : EngineObject
     private void Attach(Component component)
     {
         component.SceneObject = this;
-        Components = Components.Add(component);
+        Components = [.. Components, component];
     }
 }

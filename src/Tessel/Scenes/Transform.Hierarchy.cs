@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Tessel.Scenes;
 
 // Parents, children and their order.
@@ -8,9 +6,9 @@ public partial class Transform
     [field: NotCopied]
     public Transform? Parent { get; private set; }
 
-    /// <summary>The children in order. A loop over them may move or destroy them.</summary>
+    /// <summary>The children in order: a snapshot not to be written to. A loop may move or destroy them.</summary>
     [field: NotCopied]
-    public ImmutableArray<Transform> Children { get; private set; } = [];
+    public Transform[] Children { get; private set; } = [];
 
     public Transform Root => Parent?.Root ?? this;
 
@@ -20,20 +18,21 @@ public partial class Transform
     /// <summary>The place among the parent's children. An index out of range means first or last.</summary>
     public int SiblingIndex
     {
-        get => Siblings.IndexOf(this);
+        get => Array.IndexOf(Siblings, this);
         set
         {
             var index = Math.Min(Math.Max(value, 0), Siblings.Length - 1);
             if (IsDestroyed || index == SiblingIndex)
                 return;
 
-            Siblings = Siblings.Remove(this).Insert(index, this);
+            var others = OtherSiblings;
+            Siblings = [.. others[..index], this, .. others[index..]];
             Engine.RequestRedraw();
             Parent?.SceneObject.Notify(Callback.ChildrenChanged);
         }
     }
 
-    private ImmutableArray<Transform> Siblings
+    private Transform[] Siblings
     {
         get => Parent?.Children ?? Engine.Current.World.Roots;
         set
@@ -44,6 +43,8 @@ public partial class Transform
                 Parent.Children = value;
         }
     }
+
+    private Transform[] OtherSiblings => Array.FindAll(Siblings, sibling => sibling != this);
 
     public void MoveToFirst() => SiblingIndex = 0;
 
@@ -62,9 +63,9 @@ public partial class Transform
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         var oldParent = Parent;
-        Siblings = Siblings.Remove(this);
+        Siblings = OtherSiblings;
         Parent = parent;
-        Siblings = Siblings.Add(this);
+        Siblings = [.. Siblings, this];
         if (keepWorldPose)
         {
             Position = position;
@@ -98,7 +99,7 @@ public partial class Transform
     {
         ThrowIfDestroyed(parent);
         Parent = parent;
-        Siblings = Siblings.Add(this);
+        Siblings = [.. Siblings, this];
         SceneObject.RefreshActivity();
         parent?.SceneObject.Notify(Callback.ChildrenChanged);
     }
@@ -106,7 +107,7 @@ public partial class Transform
     internal void Leave()
     {
         var oldParent = Parent;
-        Siblings = Siblings.Remove(this);
+        Siblings = OtherSiblings;
         Parent = null;
         oldParent?.SceneObject.Notify(Callback.ChildrenChanged);
     }

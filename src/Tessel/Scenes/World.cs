@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Tessel.Scenes;
 
 /// <summary>All the objects of one engine, and the scenes that can replace them.</summary>
@@ -7,7 +5,7 @@ internal sealed class World
 {
     private List<SceneObject>? _held;
 
-    public ImmutableArray<Transform> Roots { get; set; } = [];
+    public Transform[] Roots { get; set; } = [];
 
     public Dictionary<string, Scene> Scenes { get; } = [];
 

@@ -115,7 +115,7 @@ public sealed class SceneUtilityTests : IDisposable
         var answers = new List<bool>();
 
         DnsResolverTest.TestHost(hostName, answers.Add);
-        _engine.WaitUntil(() => Scene.Roots.IsEmpty);
+        _engine.WaitUntil(() => Scene.Roots is []);
 
         Assert.Equal([resolves], answers);
         if (!resolves)
