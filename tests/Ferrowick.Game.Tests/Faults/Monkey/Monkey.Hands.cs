@@ -14,7 +14,8 @@ internal sealed partial class Monkey
     private static readonly string[] Words =
     [
         "Ada", "a", " ", "   ", "{0}", "{", "<b>", "<color=red>x", "'; --", "\\n", "\n", "\t", "\0",
-        "日本語", "ไม้กระดาน", "مرحبا", "e\u0301\u0301", "👩‍👩‍👧", "\ud83d", "\u202e", new('W', 300),
+        "日本語", "ไม้กระดาน", "مرحبا", "e\u0301\u0301", "👩‍👩‍👧",
+        "\ud83d", "\u202e", new('W', 300),
     ];
 
     private static readonly Key[] EditingKeys =
