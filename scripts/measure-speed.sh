@@ -1,13 +1,13 @@
 #!/usr/bin/env bash
 # Measures the game against the floor, a bare window, and prints the table. Fails if a figure is missed.
-# Usage: measure-speed.sh [published|built|frames|runs]...    All four take about five minutes.
+# Usage: measure-speed.sh [window|frames|runs]...    All three take about four minutes.
 # Needs Xvfb; scripts/install-dependencies.sh installs it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 dotnet publish src/Ferrowick.Desktop --nologo --verbosity quiet
 dotnet publish benchmarks/Ferrowick.Floor --nologo --verbosity quiet
-dotnet build benchmarks/Ferrowick.Figures --configuration Release --nologo --verbosity quiet -clp:NoSummary
+dotnet build benchmarks/Ferrowick.Figures --configuration Release --nologo --verbosity quiet
 
 screen=$(mktemp -d)
 trap 'rm -rf "$screen"' EXIT
@@ -17,4 +17,4 @@ export LANGUAGE=en
 # The display draws into a file, so that a window's first picture can be timed from outside.
 echo "$(nproc) cores, load average $(cut -d ' ' -f 1-3 /proc/loadavg)"
 xvfb-run --auto-servernum --server-args="-screen 0 1920x1200x24 -noreset -fbdir $screen" \
-    artifacts/bin/Ferrowick.Figures/release/Ferrowick.Figures "$screen/Xvfb_screen0" artifacts "$@"
+    artifacts/bin/Ferrowick.Figures/release/Ferrowick.Figures "$screen/Xvfb_screen0" artifacts/publish "$@"

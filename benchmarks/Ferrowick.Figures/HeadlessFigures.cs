@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Ferrowick.Floor;
-using Ferrowick.Game.Menu;
 using Ferrowick.Game.Tests;
 using SkiaSharp;
 using Tessel;
@@ -36,7 +35,7 @@ internal sealed class HeadlessFigures : IDisposable
         var before = MemoryAfter(WarmUpRuns);
         var after = MemoryAfter(Runs);
 
-        // The limits are what readings differ by anyway; a leak of 1 kB in each run would pass the first.
+        // The limits are what readings differ by anyway; a leak of over 1 kB a run exceeds the first.
         table.Add($"Live heap, growth over {Runs} runs", (after.Heap - before.Heap) / 1e3, "kB", limit: 200);
         table.Add($"Resident, growth over {Runs} runs", (after.Resident - before.Resident) / 1e6, "MB", limit: 2);
     }
@@ -66,7 +65,7 @@ internal sealed class HeadlessFigures : IDisposable
         _game.Engine.Resize(size.Width, size.Height);
         OpenRound();
 
-        // So many frames must fit into one round; they are as much work as longer ones, as the clock's bar still moves.
+        // Short frames let all of them fit into one round. The clock's bar and the streak still move in each.
         var frameSeconds = _game.Engine.FrameSeconds;
         _game.Engine.FrameSeconds = 0.001;
         var times = Sampling.Medians(
@@ -124,7 +123,7 @@ internal sealed class HeadlessFigures : IDisposable
     private void ReturnToMenu()
     {
         _game.Settle();
-        while (!_game.Shows<MainMenuScreen>() || !_game.Engine.CanReach(_game.Find<Transform>("menu_play")))
+        while (Scene.Find("menu_play") is not { } play || !_game.Engine.CanReach(play.Transform))
             _game.Escape();
     }
 }

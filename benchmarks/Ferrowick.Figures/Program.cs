@@ -2,19 +2,17 @@ using System.Globalization;
 using Ferrowick.Figures;
 
 // scripts/measure-speed.sh builds what is measured and provides the display.
-if (args is not [var screenFile, var artifactsFolder, .. var wanted])
+if (args is not [var screenFile, var publishFolder, .. var wanted])
 {
-    Console.Error.WriteLine("Usage: Ferrowick.Figures SCREEN_FILE ARTIFACTS_FOLDER [published|built|frames|runs]...");
+    Console.Error.WriteLine("Usage: Ferrowick.Figures SCREEN_FILE PUBLISH_FOLDER [window|frames|runs]...");
     return 2;
 }
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 using var screen = new VirtualScreen(screenFile);
 var table = new Table();
-if (IsWanted("published"))
-    new WindowFigures(screen, Path.Combine(artifactsFolder, "publish")).AddTo(table.Under("The published game"));
-if (IsWanted("built"))
-    new WindowFigures(screen, Path.Combine(artifactsFolder, "bin")).AddTo(table.Under("The game as built"));
+if (IsWanted("window"))
+    new WindowFigures(screen, publishFolder).AddTo(table.Under("In a window"));
 
 using var headless = new HeadlessFigures();
 if (IsWanted("frames"))

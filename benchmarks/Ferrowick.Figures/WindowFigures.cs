@@ -6,8 +6,8 @@ using Tessel.Testing;
 namespace Ferrowick.Figures;
 
 /// <summary>The start, the memory and the idle menu of the real executable, for a returning player.</summary>
-/// <param name="outputFolder">Holds a Release output of the game and one of the floor, made in the same way.</param>
-internal sealed class WindowFigures(VirtualScreen screen, string outputFolder)
+/// <param name="publishFolder">Where the game and the floor have been published.</param>
+internal sealed class WindowFigures(VirtualScreen screen, string publishFolder)
 {
     private const int Starts = 11;
 
@@ -36,7 +36,8 @@ internal sealed class WindowFigures(VirtualScreen screen, string outputFolder)
     private static TempFolder ReturningPlayer()
     {
         var folder = new TempFolder();
-        File.WriteAllText(Path.Combine(folder.Path, "preferences.json"), $$"""{ "{{AgreementPopup.AGREED_KEY}}": 1 }""");
+        var preferences = $$"""{ "{{AgreementPopup.AGREED_KEY}}": 1 }""";
+        File.WriteAllText(Path.Combine(folder.Path, "preferences.json"), preferences);
         return folder;
     }
 
@@ -44,7 +45,7 @@ internal sealed class WindowFigures(VirtualScreen screen, string outputFolder)
     {
         using (launch)
         {
-            // The game finishes its save after the menu has appeared, and the next start should find it whole.
+            // Just after the menu has appeared, the game writes the profile that its next start goes by.
             Thread.Sleep(200);
             return launch.StartMilliseconds;
         }
@@ -62,5 +63,5 @@ internal sealed class WindowFigures(VirtualScreen screen, string outputFolder)
     // Nothing before the menu has the colour of its play button.
     private Launch Game(params string[] options) => new(screen, Colors.Go, Executable("Ferrowick.Desktop"), options);
 
-    private string Executable(string project) => Path.Combine(outputFolder, project, "release", project);
+    private string Executable(string project) => Path.Combine(publishFolder, project, "release", project);
 }

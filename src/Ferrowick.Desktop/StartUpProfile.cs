@@ -14,6 +14,7 @@ internal sealed class StartUpProfile : Component
         ProfileOptimization.StartProfile("start-up.profile");
     }
 
+    /// <summary>Stops noting in the frame after the menu has been drawn.</summary>
     public static void EndAtMenu()
     {
         var watcher = new SceneObject(nameof(StartUpProfile));

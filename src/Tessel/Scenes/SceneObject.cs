@@ -22,7 +22,7 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform Transform { get; }
 
-    /// <summary>The components in the order they were added, the transform first: a snapshot, only to be read.</summary>
+    /// <summary>A snapshot, only to be read, of the components in the order added, the transform first.</summary>
     public Component[] Components { get; private set; } = [];
 
     public string Tag { get; set; } = "";
