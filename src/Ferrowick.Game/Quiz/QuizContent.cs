@@ -1,4 +1,3 @@
-using System.Threading.Tasks;
 using Ferrowick.Game.Art;
 using Ferrowick.Game.Recipes;
 using Ferrowick.Game.Recipes.IconSets;
@@ -18,13 +17,12 @@ public sealed record QuizContent(
     /// <exception cref="ContentException">A file is missing or broken.</exception>
     public static QuizContent Load(string contentDirectory)
     {
-        // The first picture waits for all of this, so the art and the texts are read beside the definitions.
-        var reading = Task.Run(() => (IconLibrary.Shipped.Items, LocaleFiles.Load(contentDirectory)));
         var definitions = GameContent.Load(contentDirectory).Definitions;
-        var modes = QuizModesSettings.Load(contentDirectory);
-        var (icons, texts) = reading.GetAwaiter().GetResult();
-        var recipes = RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, icons);
-        return new QuizContent(definitions, texts, recipes, modes);
+        return new QuizContent(
+            definitions,
+            LocaleFiles.Load(contentDirectory),
+            RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, IconLibrary.Shipped.Items),
+            QuizModesSettings.Load(contentDirectory));
     }
 
     /// <summary>Puts the data where the container's singletons and assets are made from.</summary>
