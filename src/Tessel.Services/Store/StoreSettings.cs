@@ -10,5 +10,6 @@ public sealed record StoreSettings
     public StoreFailure? InitializationFailure { get; init; }
 
     /// <summary>When set, every purchase that the player confirms fails for this reason.</summary>
+    /// <remarks>Unlike a real store's, a duplicate forced here is not followed by the earlier sale.</remarks>
     public PurchaseFailure? PurchaseFailure { get; init; }
 }

@@ -19,6 +19,11 @@ internal sealed partial class Monkey
     private const int LongestStrollFrames = 2500;
     private const int RememberedDeeds = 15;
 
+    // A store reports a duplicate only for an earlier sale, which it then delivers again on an iPhone, where the
+    // purchaser waits for that. Forced on a first sale, it would leave the purchaser waiting for good.
+    private static readonly PurchaseFailure[] ForcedPurchaseFailures =
+        [.. Enum.GetValues<PurchaseFailure>().Except([PurchaseFailure.DuplicateTransaction])];
+
     private readonly TestGame _game;
     private readonly TestEngine _engine;
     private readonly Random _random;
@@ -177,7 +182,7 @@ internal sealed partial class Monkey
         services.Ads = services.Ads with { FailsToLoad = _random.OneIn(6), FailsToShow = _random.OneIn(6) };
         services.Store = services.Store with
         {
-            PurchaseFailure = _random.OneIn(2) ? _random.Pick(Enum.GetValues<PurchaseFailure>()) : null,
+            PurchaseFailure = _random.OneIn(2) ? _random.Pick(ForcedPurchaseFailures) : null,
         };
     }
 }
