@@ -41,6 +41,19 @@ public class DefinitionsTests
         Assert.True(game.Module<PropertyModule>().IsPropertyOwned("shed"));
     }
 
+    [Fact]
+    public void ARepeatedIdStopsTheRebuildAtItsOwnMap()
+    {
+        var definitions = TestGame.NewDefinitions();
+        definitions.BankCardsDefs = [new() { Id = "coins" }];
+        definitions.PropertyDefs = [new() { Id = "shed" }, new() { Id = "shed" }];
+
+        Assert.Throws<ArgumentException>(definitions.OnAfterDeserialize);
+
+        Assert.Equal(["coins"], definitions.BankCardsDefDict.Keys);
+        Assert.Equal(["shed"], definitions.PropertyDefDict.Keys);
+    }
+
     private sealed class RichSettings : CommonSettings
     {
         public float Speed = 0;
