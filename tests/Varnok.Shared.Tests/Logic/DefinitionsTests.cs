@@ -14,7 +14,7 @@ public class DefinitionsTests
         [
             ("energyPerQuiz", " +5 "), ("EnergyPerQuiz", "6"), ("maxEnergy", "10"), ("maxEnergy", "20"),
             ("maxEnergy", "many"), ("maxEnergy", null), (null, "1"), ("Speed", "1,5"), ("Speed", "-2"),
-            ("Hard", " TRUE "), ("Motto", " as is "), ("Unsupported", "1"),
+            ("Speed", "Infinity"), ("Hard", " TRUE "), ("Motto", " as is "), ("Unsupported", "1"),
         ];
         var settings = new RichSettings();
 
