@@ -14,7 +14,7 @@ public class DefinitionsTests
         [
             ("energyPerQuiz", " +5 "), ("EnergyPerQuiz", "6"), ("maxEnergy", "10"), ("maxEnergy", "20"),
             ("maxEnergy", "many"), ("maxEnergy", null), (null, "1"), ("Speed", "1,5"), ("Speed", "-2"),
-            ("Hard", " TRUE "), ("Motto", " as is "), ("Unsupported", "1"),
+            ("Speed", "Infinity"), ("Hard", " TRUE "), ("Motto", " as is "), ("Unsupported", "1"),
         ];
         var settings = new RichSettings();
 
@@ -39,6 +39,19 @@ public class DefinitionsTests
 
         Assert.Equal(9, game.Module<MainModule>().Energy);
         Assert.True(game.Module<PropertyModule>().IsPropertyOwned("shed"));
+    }
+
+    [Fact]
+    public void ARepeatedIdStopsTheRebuildAtItsOwnMap()
+    {
+        var definitions = TestGame.NewDefinitions();
+        definitions.BankCardsDefs = [new() { Id = "coins" }];
+        definitions.PropertyDefs = [new() { Id = "shed" }, new() { Id = "shed" }];
+
+        Assert.Throws<ArgumentException>(definitions.OnAfterDeserialize);
+
+        Assert.Equal(["coins"], definitions.BankCardsDefDict.Keys);
+        Assert.Equal(["shed"], definitions.PropertyDefDict.Keys);
     }
 
     private sealed class RichSettings : CommonSettings

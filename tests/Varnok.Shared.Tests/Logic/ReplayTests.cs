@@ -15,7 +15,10 @@ public class ReplayTests
 
     private static readonly Gen<int> Numbers = Gen.OneOf(Gen.Int[-2, 5], Gen.Int);
 
-    private static readonly Gen<byte[]> Payloads = Gen.Select(Gen.Int[0, 14], Numbers, Texts, Texts, Payload);
+    // Besides the game's commands: a nil container, which uses up its serial number, and bytes that are no container.
+    private static readonly byte[] NoContainer = [0x01];
+
+    private static readonly Gen<byte[]> Payloads = Gen.Select(Gen.Int[0, 16], Numbers, Texts, Texts, Payload);
 
     [Fact]
     public void AHostThatIsSavedAndReloadedAnywhereReachesTheSameBytesInAnyCulture()
@@ -58,7 +61,7 @@ public class ReplayTests
                 return (Hash: host.GetStateControlHash(), Bytes: host.SerializedState);
             });
 
-            Assert.Equal(script.Length, client.CommandSerialNumber);
+            Assert.Equal(script.Count(step => step.Item1 != NoContainer), client.CommandSerialNumber);
             Assert.Equal(client.SerializedState, server.Bytes);
             Assert.Equal(client.GetStateControlHash(), server.Hash);
 
@@ -99,6 +102,8 @@ public class ReplayTests
             new PremiumShopModule_ClaimItem { skuId = text, receipt = new() { DeveloperPayload = other } }),
         12 => TestGame.Payload(new PropertyModule_BuyProperty { propertyId = text }),
         13 => TestGame.Payload(new PropertyModule_SetPropertyAsOwned { propertyId = text }),
-        _ => TestGame.Payload(new PropertyModule_SetSpotted { id = text }),
+        14 => TestGame.Payload(new PropertyModule_SetSpotted { id = text }),
+        15 => [0xC0],
+        _ => NoContainer,
     };
 }

@@ -36,8 +36,12 @@ public class CommonSettings
             return bool.TryParse(text, out var flag) ? flag : null;
         if (type == typeof(float))
         {
+            // Only digits and a point: the parser would also take the names of infinity and of not-a-number.
             var withPoint = text?.Replace(',', '.');
-            return float.TryParse(withPoint, NumberStyles.AllowDecimalPoint, culture, out var number) ? number : null;
+            return withPoint?.All(c => char.IsAsciiDigit(c) || c == '.') == true
+                && float.TryParse(withPoint, NumberStyles.AllowDecimalPoint, culture, out var number)
+                    ? number
+                    : null;
         }
 
         return type == typeof(string) ? text : null;
