@@ -39,6 +39,11 @@ public class RecipePickBenchmarks
     [GlobalCleanup]
     public void Stop() => _engine.Dispose();
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public CraftRecipeContainer Pick() => _database.GetRandomRecipeWithProgressionGroup(3, _usedGroups);
+
+    // The longest way: no recipe is ranked so hard, so the pick looks twice, then falls back on the hardest group.
+    [Benchmark]
+    public CraftRecipeContainer PickBeyondTheHardestGroup() =>
+        _database.GetRandomRecipeWithProgressionGroup(99, _usedGroups);
 }

@@ -1,4 +1,5 @@
 using Ferrowick.Game.Quiz;
+using Newtonsoft.Json;
 using Tessel.Testing;
 using VarnokLib.SharedLogic;
 
@@ -15,6 +16,24 @@ public sealed class QuizModesSettingsTests
     [InlineData(40, 30, 100)]
     public void PointsGrowWithTheStreakAndTheTimeLeft(int streak, float secondsLeft, int points) =>
         Assert.Equal(points, new QuizModeSettings().PointsFor(streak, secondsLeft));
+
+    [Fact]
+    public void EachShippedModePlaysAsItsRulesTextSays()
+    {
+        var shipped = QuizModesSettings.Load(GameContent.DefaultDirectory);
+        var modes = Enum.GetValues<QuizMode>().Where(mode => mode != QuizMode.Count).ToDictionary(m => m, shipped.For);
+        var (timeAttack, bestStreak, outOfTime, survival) = (modes[QuizMode.TimeAttack], modes[QuizMode.BestStreak],
+            modes[QuizMode.OutOfTime], modes[QuizMode.Survival]);
+        var others = (QuizModeSettings mode) => modes.Values.Except([mode]).ToList();
+
+        Assert.Equal(modes.Count, modes.Values.Select(JsonConvert.SerializeObject).Distinct().Count());
+        Assert.Equal([QuizMode.TimeAttack], modes.Where(mode => mode.Value.PerRunTimer).Select(mode => mode.Key));
+        Assert.True(timeAttack.WrongAnswerTimerPenalty > 0);
+        Assert.Equal(1, bestStreak.Health);
+        Assert.True(bestStreak.StreakMultiplyers[^1] > others(bestStreak).Max(mode => mode.StreakMultiplyers[^1]));
+        Assert.Equal(outOfTime.PerStreakRoundDuration.Order().Reverse().Distinct(), outOfTime.PerStreakRoundDuration);
+        Assert.True(survival.MaxRounds > others(survival).Max(mode => mode.MaxRounds));
+    }
 
     [Theory]
     [InlineData("""{ "survivalMode": { "AnswersForGroupIncrease": 0 } }""", "Survival: AnswersForGroupIncrease")]

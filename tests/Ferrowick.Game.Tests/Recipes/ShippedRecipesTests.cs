@@ -25,19 +25,21 @@ public sealed class ShippedRecipesTests : IDisposable
             var round = new GuessRecipeRound(recipe.Id, []);
             var offered = round.SetupSlots().ToDictionary(stack => stack.CurrentItem!, stack => stack.CurrentAmount);
             Assert.Equal(10, offered.Count);
-            foreach (var grid in recipe.Recipes.SelectMany(WaysToFill))
+            foreach (var variant in recipe.Recipes)
             {
-                var used = grid.OfType<CraftItemData>().CountBy(item => item);
-                Assert.True(used.All(need => offered[need.Key] >= need.Value), $"{recipe.Id} cannot be built");
-                Assert.True(Placements(grid).All(round.Accepts), $"{recipe.Id} is refused");
-                var stranger = offered.Keys.Last();
-                for (var cell = 0; cell < grid.Length; cell++)
+                foreach (var grid in WaysToFill(variant))
                 {
-                    var changed = grid.ToArray();
-                    changed[cell] = grid[cell] is null ? stranger : null;
-                    var isAnotherVariant = recipe.Recipes.Exists(
-                        variant => variant.RecipeSlots.Length == changed.Count(item => item is not null));
-                    Assert.True(isAnotherVariant || !round.Accepts(changed), $"{recipe.Id} ignores cell {cell}");
+                    var used = grid.OfType<CraftItemData>().CountBy(item => item);
+                    Assert.True(used.All(need => offered[need.Key] >= need.Value), $"{recipe.Id} cannot be built");
+                    Assert.True(Placements(grid).All(round.Accepts), $"{recipe.Id} is refused");
+                    var stranger = offered.Keys.Last();
+                    for (var cell = 0; cell < grid.Length; cell++)
+                    {
+                        var changed = grid.ToArray();
+                        changed[cell] = grid[cell] is null ? stranger : null;
+                        var isAnotherVariant = recipe.Recipes.Except([variant]).Any(other => Fits(changed, other));
+                        Assert.True(isAnotherVariant == round.Accepts(changed), $"{recipe.Id} ignores cell {cell}");
+                    }
                 }
             }
         });
@@ -96,14 +98,40 @@ public sealed class ShippedRecipesTests : IDisposable
             return grid;
         });
 
-    private static IEnumerable<CraftItemData?[]> Placements(CraftItemData?[] grid)
+    // Whether the grid is one way of building the variant: anywhere, and mirrored if it is shaped.
+    private static bool Fits(CraftItemData?[] grid, CraftRecipeData variant)
+    {
+        var filled = grid.OfType<CraftItemData>().ToList();
+        if (!variant.UsePattern)
+        {
+            return filled.Count == variant.RecipeSlots.Length && Permutations(variant.RecipeSlots)
+                .Any(slots => slots.Zip(filled).All(pair => pair.First.Items.Contains(pair.Second)));
+        }
+
+        var cells = new CraftItemData[]?[9];
+        foreach (var slot in variant.RecipeSlots)
+            cells[slot.Index] = slot.Items;
+        return Placements(cells).Any(placed => placed.Zip(grid).All(pair => pair switch
+        {
+            (null, null) => true,
+            ({ } alternatives, { } item) => alternatives.Contains(item),
+            _ => false,
+        }));
+    }
+
+    private static IEnumerable<T[]> Permutations<T>(T[] items) => items.Length <= 1
+        ? [items]
+        : items.Index().SelectMany(first =>
+            Permutations([.. items.Where((_, i) => i != first.Index)]).Select(rest => (T[])[first.Item, .. rest]));
+
+    private static IEnumerable<T?[]> Placements<T>(T?[] grid) where T : class
     {
         var filled = Enumerable.Range(0, 9).Where(cell => grid[cell] is not null).ToList();
         for (var down = 0; down < 3 - filled.Max(cell => cell / 3); down++)
         {
             for (var right = 0; right < 3 - filled.Max(cell => cell % 3); right++)
             {
-                var moved = new CraftItemData?[9];
+                var moved = new T?[9];
                 foreach (var cell in filled)
                     moved[cell + 3 * down + right] = grid[cell];
                 yield return moved;
