@@ -16,6 +16,10 @@ public sealed class StandIns : EngineSystem
 
     public RemoteConfigSettings RemoteConfig { get; set; } = new();
 
+    /// <summary>Goes into the names of the files that the services keep, before any service is used.</summary>
+    /// <remarks>A phone keeps each application's purchases apart: so must two that share a data folder.</remarks>
+    public string FileSuffix { get; set; } = "";
+
     /// <summary>The static methods of Android plug-ins, each under "package.Class.Method".</summary>
     public Dictionary<string, Func<object?[], object>> NativeMethods { get; } = [];
 

@@ -2,6 +2,7 @@ using S;
 using Tessel;
 using Tessel.Platform;
 using Tessel.Scenes;
+using Tessel.Services;
 using TesselDI;
 using VarnokLib.SaveSystem;
 using VarnokLib.SaveSystem.SQLiteStorage;
@@ -17,11 +18,14 @@ namespace Varnok.Samples.Startup;
 internal static class SampleSetup
 {
     private const int FramesPerSecond = 30;
+    private const string OwnSuffix = "-samples";
 
     /// <summary>Registers a save apart from the game's, which a sample in the same folder would overwrite.</summary>
+    /// <remarks>The test store's record is kept apart too, or a sample would be handed the game's purchases.</remarks>
     public static void OpenOwnStorage()
     {
-        var storage = Storage.MakeDefaultStorage("-samples");
+        StandIns.Current.FileSuffix = OwnSuffix;
+        var storage = Storage.MakeDefaultStorage(OwnSuffix);
         var owner = new SceneObject(nameof(IStorage));
         owner.KeepAcrossScenes();
         owner.Add<DisposableHandler>().Content = storage;

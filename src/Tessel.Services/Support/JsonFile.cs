@@ -4,6 +4,7 @@ using Tessel.Platform;
 namespace Tessel.Services.Support;
 
 /// <summary>What a stand-in remembers from one start to the next: a JSON file in the data folder.</summary>
+/// <param name="fileName">Gets <see cref="StandIns.FileSuffix"/> before its extension.</param>
 internal sealed class JsonFile(string fileName)
 {
     // Strict enough that a value which was read has all the parts that its type promises.
@@ -15,7 +16,8 @@ internal sealed class JsonFile(string fileName)
         Formatting = Formatting.Indented,
     };
 
-    private readonly DataFile _file = new(fileName);
+    private readonly DataFile _file = new(
+        Path.GetFileNameWithoutExtension(fileName) + StandIns.Current.FileSuffix + Path.GetExtension(fileName));
 
     /// <exception cref="JsonException">The text does not fit the type.</exception>
     public static T? Parse<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);

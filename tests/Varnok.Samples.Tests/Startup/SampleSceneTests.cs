@@ -19,11 +19,18 @@ public sealed class SampleSceneTests
     }
 
     [FreshFact]
-    public void ASampleInAGamesFolderLeavesTheGamesSaveAlone()
+    public void ASampleInAGamesFolderLeavesTheGamesSaveAndPurchasesAlone()
     {
         using var sample = new RunningSample();
         using (var save = Storage.MakeDefaultStorage())
             save.UserProfile = [1, 2, 3];
+
+        // What the store owes the game, which had been stopped before it could claim the purchase.
+        var ledger = Path.Combine(sample.Engine.DataFolder, "test-store.json");
+        const string Pending = """
+            [{ "ProductId": "no_ads_except_rewarded", "TimeUtc": "2026-01-01T00:00:00Z", "Receipt": "{}" }]
+            """;
+        File.WriteAllText(ledger, Pending);
 
         sample.Start("SuperSimpleInapp");
         sample.Engine.RunFor(2);
@@ -31,5 +38,7 @@ public sealed class SampleSceneTests
         Assert.False(RunningSample.Resolve<IStorage>().IsStorageEmpty);
         using var after = Storage.MakeDefaultStorage();
         Assert.Equal([1, 2, 3], after.UserProfile);
+        Assert.Equal(Pending, File.ReadAllText(ledger));
+        Assert.DoesNotContain(sample.Logged, line => line.Contains("no_ads_except_rewarded'"));
     }
 }
