@@ -34,6 +34,21 @@ public class ValidationTests
         "ValidateStages failed");
 
     [Fact]
+    public void EveryLimitMustBePositive() => AssertErrors(
+        SoundEvent(state => (state.PrizePlaces, state.PrizesCount) = (0, -1)),
+        "PrizePlaces must be greater than 0",
+        "PrizesCount must be greater than 0");
+
+    [Fact]
+    public void AnEventWithoutDonationsNeedsNoDonationLevels()
+    {
+        var state = SoundEvent(state => (state.Stages, state.DonationBonusLevels, state.DonationBonuses) =
+            ([Stage(StageType.Battle), Stage(StageType.Final)], [], []));
+
+        Assert.True(new GlobalConflictValidatorDummy().IsValid(state, []));
+    }
+
+    [Fact]
     public void FaultsOfTheMapAreNamedInAnyCulture() => Cultures.InEach(() => AssertErrors(
         SoundEvent(state => state.Map = new()
         {
