@@ -40,6 +40,13 @@ wait_for() {
 find_window() { xdotool search --onlyvisible --name '^Ferrowick$'; }
 has_ended() { ! kill -0 "$pid"; }
 
+# Whether the window is wider than $1 and still lower than the screen's 1200 lines.
+has_grown_within_screen() {
+    local width height
+    read -r width height < <(xdotool getwindowgeometry "$window" | sed -nE 's/.*Geometry: ([0-9]+)x([0-9]+)/\1 \2/p')
+    ((width > $1 && height < 1200))
+}
+
 # has_logged TEXT [TIMES]
 has_logged() { (($(grep -cF "$1" "$log") >= ${2:-1})); }
 
@@ -107,6 +114,11 @@ xdotool key alt+F4
 expect_orderly_exit "closing the window"
 
 start_at_menu
+# Widened, a window that keeps its proportions grows downwards; the screen must still hold all of it.
+first_width=$(xdotool getwindowgeometry "$window" | sed -nE 's/.*Geometry: ([0-9]+)x.*/\1/p')
+xdotool windowsize "$window" 1900 600
+wait_for "the widened window to fit the screen" has_grown_within_screen "$first_width"
+echo "ok: widening the window"
 xdotool windowclose "$window"
 expect_orderly_exit "losing the window"
 

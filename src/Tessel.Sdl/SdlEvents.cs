@@ -22,8 +22,8 @@ internal static class SdlEvents
         SDL_EVENT_TEXT_INPUT => new(HostEventKind.TextEntered) { Text = native.text.GetText() ?? "" },
         SDL_EVENT_TEXT_EDITING => FromComposition(native.edit),
         SDL_EVENT_WINDOW_MOUSE_LEAVE => new(HostEventKind.PointerLeft),
-        SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESIZED =>
-            new(HostEventKind.SurfaceChanged),
+        SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESIZED
+            or SDL_EVENT_WINDOW_DISPLAY_CHANGED => new(HostEventKind.SurfaceChanged),
         SDL_EVENT_WINDOW_MINIMIZED => new(HostEventKind.Minimized),
         SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED => new(HostEventKind.Restored),
         SDL_EVENT_WINDOW_FOCUS_GAINED => new(HostEventKind.FocusGained),

@@ -17,6 +17,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     private (nint Address, int Width, int Height) _wrappedPixels;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
+    private SKSizeI _largestSize;
 
     public SdlWindow(string title, SKSizeI designSize)
     {
@@ -42,6 +43,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         var smallest = Scaled(SmallestScale);
         SDL_SetWindowAspectRatio(_window, aspect, aspect);
         SDL_SetWindowMinimumSize(_window, smallest.Width, smallest.Height);
+        LimitToDesktop();
         Measure();
         if (BeginDraw() is null)
             throw new DisplayUnavailableException(SDL_GetError());
@@ -52,6 +54,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Measure()
     {
+        LimitToDesktop();
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         _pixelsPerPoint = SDL_GetWindowPixelDensity(_window);
@@ -117,6 +120,24 @@ internal sealed unsafe class SdlWindow : IDisposable
         return SDL_GetDisplayUsableBounds(display, &desktop)
             ? Math.Min(scale, ScaleToFit(desktop.w, desktop.h) * LargestShareOfDesktop)
             : scale;
+    }
+
+    // A window manager that keeps the proportions grows a widened window downwards, past the edge of the screen.
+    private void LimitToDesktop()
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &desktop))
+            return;
+
+        int top = 0, left = 0, bottom = 0, right = 0;
+        SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right);
+        var largest = Scaled(Math.Max(
+            ScaleToFit(desktop.w - left - right, desktop.h - top - bottom), SmallestScale));
+        if (largest != _largestSize)
+        {
+            _largestSize = largest;
+            SDL_SetWindowMaximumSize(_window, largest.Width, largest.Height);
+        }
     }
 
     private float ScaleToFit(int width, int height) =>
