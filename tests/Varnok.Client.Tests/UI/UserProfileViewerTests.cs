@@ -30,14 +30,18 @@ public sealed class UserProfileViewerTests
         Assert.Equal(4, viewer.readonlyUserProfile!.CommandSerialNumber);
         Assert.Equal(1, Assert.IsType<MoneyModuleState>(Assert.Single(viewer.modulesStates)).Ingame);
         Assert.Equal(2, viewer.ModulesPublicMethods.Count);
-        Assert.Equal(nameof(PurseModule.CanAfford), Assert.Single(viewer.ModulesPublicMethods[purse]).Name);
+        Assert.Equal(
+            [nameof(PurseModule.CanAfford), nameof(PurseModule.CompareTo)],
+            viewer.ModulesPublicMethods[purse].Select(method => method.Name).Order());
     }
 
     public sealed class Rules;
 
-    public class PurseModule(Container container) : SharedLogicModule<MoneyModuleState>(container)
+    public class PurseModule(Container container) : SharedLogicModule<MoneyModuleState>(container), IComparable<int>
     {
         public bool CanAfford(int price) => State.Ingame >= price;
+
+        public int CompareTo(int price) => State.Ingame.CompareTo(price);
 
         public virtual int Bonus() => 0;
 

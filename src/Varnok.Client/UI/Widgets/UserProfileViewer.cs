@@ -47,10 +47,14 @@ public class UserProfileViewer : Component
         (ISharedLogicModule)typeof(ISharedLogic).GetMethod(nameof(ISharedLogic.GetModule))!
             .MakeGenericMethod(moduleClass).Invoke(logic, null)!;
 
+    // A method that implements an interface is virtual to the runtime, but only one that is not final can be overridden.
     private static List<MethodInfo> QueriesOf(Type moduleClass) =>
     [
         .. moduleClass.GetMethods().Where(method =>
-            method.DeclaringType == moduleClass && !method.IsVirtual && !method.IsDefined(typeof(SharedCommand))),
+            method.DeclaringType == moduleClass
+            && !(method.IsVirtual && !method.IsFinal)
+            && method.GetBaseDefinition() == method
+            && !method.IsDefined(typeof(SharedCommand))),
     ];
 
     private IEnumerator<Wait> FindLogic()
