@@ -51,9 +51,8 @@ public sealed class Tween : IAnimated
         }));
     }
 
-    /// <summary>Adds a step that hands its eased progress, last of all exactly 1, to a function.</summary>
-    public Tween Over(float seconds, Action<float> apply, Ease ease = Ease.Linear) =>
-        Add(new TweenStep(_owner, seconds, progress => apply(ease.Apply(progress))));
+    /// <summary>Adds a step that hands its progress, last of all exactly 1, to a function.</summary>
+    public Tween Over(float seconds, Action<float> apply) => Add(new TweenStep(_owner, seconds, apply));
 
     public Tween Call(Action action) => Over(0, _ => action());
 
