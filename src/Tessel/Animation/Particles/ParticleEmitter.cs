@@ -34,9 +34,6 @@ public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
     /// <summary>The last part of its life, in which a particle fades away.</summary>
     public float FadeSeconds { get; set; } = 0.3f;
 
-    /// <summary>In the world: whether a particle's angles count from the camera's rather than the world's.</summary>
-    public bool FacesCamera { get; set; } = true;
-
     public int Count => _particles.Count;
 
     /// <summary>The particles, oldest first, to read or change in place until the next one comes or goes.</summary>
@@ -96,10 +93,10 @@ public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
 
     void IWorldShape.AddTo(TriangleList triangles)
     {
-        var upright = FacesCamera ? triangles.ViewRotation : Quaternion.Identity;
+        // A particle's angles count from the camera's, so that an unturned one faces it.
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            var rotation = upright * Rotations.FromDegrees(particle.AnglesDegrees);
+            var rotation = triangles.ViewRotation * Rotations.FromDegrees(particle.AnglesDegrees);
             if (particle.IsAlive)
                 triangles.AddSquare(particle.Position, rotation, particle.Size, ColorOf(particle) * Color * Tint);
         }
