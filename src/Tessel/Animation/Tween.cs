@@ -51,11 +51,7 @@ public sealed class Tween : IAnimated
         }));
     }
 
-    /// <summary>Adds a step that hands its eased progress, last of all exactly 1, to a function.</summary>
-    public Tween Over(float seconds, Action<float> apply, Ease ease = Ease.Linear) =>
-        Add(new TweenStep(_owner, seconds, progress => apply(ease.Apply(progress))));
-
-    public Tween Call(Action action) => Over(0, _ => action());
+    public Tween Call(Action action) => Add(new TweenStep(_owner, 0, _ => action()));
 
     /// <summary>Leaves everything as it is now and drops the remaining steps, calls included.</summary>
     public void Stop() => _hasEnded = true;

@@ -68,20 +68,12 @@ public sealed class HttpCall : IDisposable
     }
 
     /// <param name="idempotencyKey">Equal in all attempts at one request, so that a server knows them as one.</param>
-    public static HttpCall Post(
-        string address,
-        byte[] body,
-        string? contentType = null,
-        double timeoutSeconds = DefaultTimeoutSeconds,
-        Guid? idempotencyKey = null)
+    public static HttpCall Post(string address, byte[] body, Guid? idempotencyKey = null)
     {
-        var content = new ByteArrayContent(body);
-        if (contentType is not null)
-            content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
-        var request = new HttpRequestMessage { Method = HttpMethod.Post, Content = content };
+        var request = new HttpRequestMessage { Method = HttpMethod.Post, Content = new ByteArrayContent(body) };
         if (idempotencyKey is { } key)
             request.Headers.Add("Idempotency-Key", key.ToString());
-        return new HttpCall(request, address, timeoutSeconds);
+        return new HttpCall(request, address, DefaultTimeoutSeconds);
     }
 
     /// <summary>Gives the call up. One that has been seen to end keeps its outcome.</summary>

@@ -7,7 +7,7 @@ namespace Tessel.Rendering;
 public sealed class Light : Component
 {
     /// <summary>What it adds to the ambient light on a face that it meets head on.</summary>
-    public Color Color { get; set; } = new(0.6f, 0.6f, 0.6f);
+    public Color Color { get; } = new(0.6f, 0.6f, 0.6f);
 
     protected override void OnEnabled() => CameraSystem.Current.Lights.Add(this);
 

@@ -27,12 +27,12 @@ public sealed partial class SceneObject
     public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.SceneObject.GetInParents<T>();
 
     /// <summary>The first on this object or below it, depth first.</summary>
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
-        SelfAndDescendants(includeInactive).Select(static found => found.Get<T>()).OfType<T>().FirstOrDefault();
+    public T? GetInChildren<T>() where T : class =>
+        SelfAndDescendants().Select(static found => found.Get<T>()).OfType<T>().FirstOrDefault();
 
     /// <summary>All on this object and below it, depth first.</summary>
-    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
-        [.. SelfAndDescendants(includeInactive).SelectMany(static found => found.GetAll<T>())];
+    public List<T> GetAllInChildren<T>() where T : class =>
+        [.. SelfAndDescendants().SelectMany(static found => found.GetAll<T>())];
 
     /// <summary>This object and those below it, depth first, leaving out branches that are switched off.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = false)

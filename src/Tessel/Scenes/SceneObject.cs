@@ -59,11 +59,10 @@ public sealed partial class SceneObject : EngineObject
     internal int DeactivationCount { get; private set; }
 
     /// <summary>Makes an object and wires it while it is inactive; its components wake before this returns.</summary>
-    public static SceneObject Build(
-        string name, Transform? parent, Action<SceneObject> build, Transform? transform = null) =>
+    public static SceneObject Build(string name, Transform? parent, Action<SceneObject> build) =>
         Engine.Current.World.BuildHeld(() =>
         {
-            var root = new SceneObject(name, parent, transform);
+            var root = new SceneObject(name, parent);
             build(root);
             return root;
         });

@@ -31,7 +31,7 @@ public sealed class TweenTests : IDisposable
     {
         var tween = Tween.On(_box)
             .To(_box, Channels.Scale, 3, 0.5f, Ease.Linear)
-            .Over(0.125f, _ => { })
+            .To(_box, Channels.Scale, 3, 0.125f, Ease.Linear)
             .To(_box, Channels.Scale, 0, 0.5f, Ease.Linear)
             .Call(() => _calls++);
         var seen = new List<(float, int)>();

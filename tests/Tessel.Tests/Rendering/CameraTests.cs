@@ -165,17 +165,15 @@ public sealed class CameraTests : IDisposable
         Assert.Equal([SKColors.Red], _engine.ReadPixels().Distinct());
     }
 
-    [Theory]
-    [InlineData(true, 400)]
-    [InlineData(false, 0)]
-    public void ParticlesInTheWorldFaceTheCameraUnlessToldOtherwise(bool facesCamera, int area)
+    [Fact]
+    public void ParticlesInTheWorldFaceTheCamera()
     {
         _camera.Transform.RotateAround(Vector3.Zero, Vector3.UnitY, 90);
         var emitter = _engine.Add<ParticleEmitter>();
-        (emitter.FacesCamera, emitter.Gravity) = (facesCamera, Vector3.Zero);
+        emitter.Gravity = Vector3.Zero;
         emitter.Emit(new Particle { Size = 2, Color = SKColors.Red, RemainingSeconds = 1 });
         _engine.Step();
-        Assert.Equal(area, _engine.CountPixels(SKColors.Red));
+        Assert.Equal(400, _engine.CountPixels(SKColors.Red));
 
         _engine.RunFor(1.1);
         Assert.Equal(10_000, _engine.CountPixels(SKColors.Black));

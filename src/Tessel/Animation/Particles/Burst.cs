@@ -7,12 +7,15 @@ namespace Tessel.Animation;
 /// <summary>Describes particles that are thrown all at once. Each draws its values from the ranges given.</summary>
 public sealed record Burst
 {
+    // The middle of the fan, anticlockwise from the right.
+    private const float DirectionDegrees = 90;
+
+    // The fastest that a particle tumbles about each axis, either way.
+    private const float SpinDegreesPerSecond = 420;
+
     public int Count { get; init; } = 48;
 
-    /// <summary>The middle of the fan, anticlockwise from the right: 90 is up.</summary>
-    public float DirectionDegrees { get; init; } = 90;
-
-    /// <summary>The whole width of the fan: 360 throws in all directions.</summary>
+    /// <summary>The whole width of the fan, which opens upwards: 360 throws in all directions.</summary>
     public float SpreadDegrees { get; init; } = 360;
 
     public (float Min, float Max) UnitsPerSecond { get; init; } = (200, 700);
@@ -20,9 +23,6 @@ public sealed record Burst
     public (float Min, float Max) LifetimeSeconds { get; init; } = (0.7f, 1.2f);
 
     public (float Min, float Max) Size { get; init; } = (8, 16);
-
-    /// <summary>The fastest that a particle tumbles about each axis, either way.</summary>
-    public float SpinDegreesPerSecond { get; init; } = 420;
 
     /// <summary>At least one; each particle takes one of them.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];

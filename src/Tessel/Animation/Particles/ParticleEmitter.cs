@@ -15,6 +15,12 @@ namespace Tessel.Animation;
 /// </remarks>
 public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
 {
+    // How quickly the air slows particles: by a factor of e this many times a second.
+    private const float DragPerSecond = 2;
+
+    // The last part of its life, in which a particle fades away.
+    private const float FadeSeconds = 0.3f;
+
     [NotCopied] private readonly List<Particle> _particles = [];
 
     public ParticleEmitter() => BlocksPointer = false;
@@ -27,15 +33,6 @@ public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
 
     /// <summary>The pull on every particle, in units a second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -900, 0);
-
-    /// <summary>How quickly the air slows particles: by a factor of e this many times a second.</summary>
-    public float DragPerSecond { get; set; } = 2;
-
-    /// <summary>The last part of its life, in which a particle fades away.</summary>
-    public float FadeSeconds { get; set; } = 0.3f;
-
-    /// <summary>In the world: whether a particle's angles count from the camera's rather than the world's.</summary>
-    public bool FacesCamera { get; set; } = true;
 
     public int Count => _particles.Count;
 
@@ -96,10 +93,10 @@ public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
 
     void IWorldShape.AddTo(TriangleList triangles)
     {
-        var upright = FacesCamera ? triangles.ViewRotation : Quaternion.Identity;
+        // A particle's angles count from the camera's, so that an unturned one faces it.
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            var rotation = upright * Rotations.FromDegrees(particle.AnglesDegrees);
+            var rotation = triangles.ViewRotation * Rotations.FromDegrees(particle.AnglesDegrees);
             if (particle.IsAlive)
                 triangles.AddSquare(particle.Position, rotation, particle.Size, ColorOf(particle) * Color * Tint);
         }

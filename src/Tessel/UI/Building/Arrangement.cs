@@ -17,10 +17,9 @@ public static class Arrangement
         public T AsColumn(float spacing = 0, Insets padding = default, Vector2? alignment = null) =>
             component.WithGroup<T, StackLayout>(spacing, padding, alignment, column => column.Axis = Axis.Vertical);
 
-        /// <summary>Gives the children equal cells, which are centred unless aligned otherwise.</summary>
-        public T AsGrid(
-            int columns, Vector2 cellSize, float spacing = 0, Insets padding = default, Vector2? alignment = null) =>
-            component.WithGroup<T, GridLayout>(spacing, padding, alignment ?? Align.Center, grid =>
+        /// <summary>Gives the children equal cells, and centres the block they make.</summary>
+        public T AsGrid(int columns, Vector2 cellSize, float spacing = 0) =>
+            component.WithGroup<T, GridLayout>(spacing, default, Align.Center, grid =>
             {
                 grid.ColumnCount = columns;
                 grid.CellSize = cellSize;

@@ -2,15 +2,13 @@ using Tessel.Input;
 
 namespace Tessel.UI;
 
-/// <summary>A control for choosing a number by pressing or dragging along it, from left to right.</summary>
+/// <summary>A control for choosing a number from 0 up to its maximum by pressing or dragging along it.</summary>
 public sealed class Slider : Control, IDragListener
 {
     private float _value;
 
     /// <summary>Raised whenever <see cref="Value"/> changes, by the player or by code.</summary>
     public event Action<float>? ValueChanged;
-
-    public float Minimum { get; set => Adjust(ref field, value); }
 
     public float Maximum { get; set => Adjust(ref field, value); } = 1;
 
@@ -28,7 +26,7 @@ public sealed class Slider : Control, IDragListener
         set
         {
             var stepped = HasWholeSteps ? MathF.Round(value) : value;
-            var hasChanged = Replace(ref _value, stepped > Minimum ? Math.Min(stepped, Maximum) : Minimum);
+            var hasChanged = Replace(ref _value, stepped > 0 ? Math.Min(stepped, Maximum) : 0);
             PlaceParts();
             if (hasChanged)
                 ValueChanged?.Invoke(_value);
@@ -38,8 +36,8 @@ public sealed class Slider : Control, IDragListener
     /// <summary>The value as a share of the range, from 0 to 1.</summary>
     public float Fraction
     {
-        get => Maximum > Minimum ? (_value - Minimum) / (Maximum - Minimum) : 0;
-        set => Value = float.Lerp(Minimum, Maximum, value);
+        get => Maximum > 0 ? _value / Maximum : 0;
+        set => Value = Maximum * value;
     }
 
     protected override bool StaysPressedOutside => true;
