@@ -43,7 +43,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         var smallest = Scaled(SmallestScale);
         SDL_SetWindowAspectRatio(_window, aspect, aspect);
         SDL_SetWindowMinimumSize(_window, smallest.Width, smallest.Height);
-        LimitToDesktop();
         Measure();
         if (BeginDraw() is null)
             throw new DisplayUnavailableException(SDL_GetError());
