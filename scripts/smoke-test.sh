@@ -133,6 +133,16 @@ xdotool windowminimize --sync "$window"
 kill -TERM "$pid"
 expect_orderly_exit "SIGTERM while minimised, without a server"
 
+# Local-state mode chosen by a configuration file has the folder of --local, for all that the game writes there.
+echo '{ "UseLocalState": true }' >"$scratch/local.json"
+log=$scratch/Ferrowick/local/game.log
+start_game --config "$scratch/local.json"
+wait_for "the terms" has_logged "Waiting for the player to accept the terms."
+kill -TERM "$pid"
+expect_orderly_exit "local-state mode from a configuration file"
+[[ -s $scratch/Ferrowick/local/start-up.profile ]] || fail "the start-up profile is not beside the log"
+log=$data/game.log
+
 # A run that the game records, replayed by the benchmark scene in the same folder.
 echo '{ "DebugWriteRequestsOnDisk": true }' >"$scratch/recording.json"
 start_at_menu --config "$scratch/recording.json"

@@ -18,10 +18,7 @@ internal static class Program
     private static readonly Option<string> DataDirectory = new("--data-dir")
     {
         Description = "The folder that holds the database.",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Ferrowick.Server"),
+        DefaultValueFactory = _ => UserData.Folder("Ferrowick.Server"),
     };
 
     private static readonly Option<int> SeasonMinutes = new("--season-minutes")
