@@ -102,7 +102,9 @@ internal static class Program
     private static int Play(Boot boot, FerrowickConfig config, DesktopOptions options, string dataFolder)
     {
         using var signals = new QuitSignals();
-        using var server = config.UseLocalState || options.Server is not null ? null : new EmbeddedServer(dataFolder);
+        using var server = config.UseLocalState || options.Server is not null
+            ? null
+            : new EmbeddedServer(dataFolder, takesDevelopmentCommands: options.IsDevelopmentBuild);
         using var host = new SdlHost(new SdlHostSettings(FerrowickGame.Title, DesignSize, dataFolder)
         {
             IsDevelopmentBuild = options.IsDevelopmentBuild,
