@@ -106,6 +106,7 @@ click 270 837
 wait_for "the verdict and the second round" has_logged "resourceTypes: " 2
 xdotool windowactivate --sync "$window" key Escape
 wait_for "the menu after Escape" has_logged "main menu screen start" 2
+! has_logged "takes development commands" || fail "the server takes development commands without --dev"
 echo "ok: a round"
 
 expect_refusal "a second start on the same data folder" "$data" "$game"
@@ -113,7 +114,8 @@ has_logged "resourceTypes: " 2 || fail "the second start has overwritten the log
 xdotool key alt+F4
 expect_orderly_exit "closing the window"
 
-start_at_menu
+start_at_menu --dev
+has_logged "takes development commands" || fail "the server does not take development commands with --dev"
 # Widened, a window that keeps its proportions grows downwards; the screen must still hold all of it.
 first_width=$(xdotool getwindowgeometry "$window" | sed -nE 's/.*Geometry: ([0-9]+)x.*/\1/p')
 xdotool windowsize "$window" 1900 600
@@ -132,6 +134,16 @@ start_at_menu --local
 xdotool windowminimize --sync "$window"
 kill -TERM "$pid"
 expect_orderly_exit "SIGTERM while minimised, without a server"
+
+# Local-state mode chosen by a configuration file has the folder of --local, for all that the game writes there.
+echo '{ "UseLocalState": true }' >"$scratch/local.json"
+log=$scratch/Ferrowick/local/game.log
+start_game --config "$scratch/local.json"
+wait_for "the terms" has_logged "Waiting for the player to accept the terms."
+kill -TERM "$pid"
+expect_orderly_exit "local-state mode from a configuration file"
+[[ -s $scratch/Ferrowick/local/start-up.profile ]] || fail "the start-up profile is not beside the log"
+log=$data/game.log
 
 # A run that the game records, replayed by the benchmark scene in the same folder.
 echo '{ "DebugWriteRequestsOnDisk": true }' >"$scratch/recording.json"

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ferrowick.Figures;
 
 /// <summary>Prints figures beside their limits as they are measured.</summary>
@@ -25,7 +27,8 @@ internal sealed class Table
     public void Add(string name, double value, string unit, double? limit) =>
         Print("  " + name, "", "", $"{value:0.##} {unit}", limit is null ? "" : $"{limit} {unit}", Judge(value, limit));
 
-    private static string Rounded(double value) => value.ToString(value < 100 ? "G3" : "F0");
+    private static string Rounded(double value) =>
+        value.ToString(value < 100 ? "G3" : "F0", CultureInfo.InvariantCulture);
 
     private static void Print(string name, string game, string floor, string result, string limit, string verdict) =>
         Console.WriteLine($"{name,-52}{game,10}{floor,10}{result,10}{limit,8}  {verdict}".TrimEnd());

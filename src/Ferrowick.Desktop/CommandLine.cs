@@ -42,7 +42,8 @@ internal static class CommandLine
 
     private static readonly Option<bool> Dev = new("--dev")
     {
-        Description = "Run as a development build: debug keys, and the log on the console.",
+        Description = "Run as a development build: debug keys, the log on the console, and a built-in server that "
+            + "takes development commands.",
     };
 
     private static string SceneNames => string.Join(", ", SampleScene.All.Select(scene => scene.Name));

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Varnok.Shared.Util;
 
 namespace Ferrowick.Desktop;
 
@@ -39,9 +40,7 @@ internal sealed class DataFolder : IDisposable
     }
 
     /// <summary>A folder for each mode and server, so that switching between them never overwrites a save.</summary>
-    public static string DefaultPath(bool isLocal, Uri? server, bool isSample) => Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+    public static string DefaultPath(bool isLocal, Uri? server, bool isSample) => UserData.Folder(
         "Ferrowick",
         isSample ? "samples" : "",
         isLocal ? "local" : server is null ? "default" : NameFor(server));

@@ -7,10 +7,15 @@ using VarnokLib.ServerClientUtils;
 namespace Ferrowick.Desktop;
 
 /// <summary>The game server inside this process. It starts in the background, while the window opens.</summary>
-internal sealed class EmbeddedServer(string dataFolder) : IDisposable
+/// <param name="takesDevelopmentCommands">Whether the game is a development build, which may send them.</param>
+internal sealed class EmbeddedServer(string dataFolder, bool takesDevelopmentCommands) : IDisposable
 {
     private readonly Task<GameServer> _starting = GameServer.StartAsync(
-        new ServerSettings(Path.Combine(dataFolder, "server")) { Logger = SharedLog.For<GameServer>() });
+        new ServerSettings(Path.Combine(dataFolder, "server"))
+        {
+            TakesDevelopmentCommands = takesDevelopmentCommands,
+            Logger = SharedLog.For<GameServer>(),
+        });
 
     /// <summary>Makes the game's requests wait for this server, and quits the game if it cannot start.</summary>
     public void Connect()

@@ -28,12 +28,13 @@ internal static class Program
     {
         try
         {
-            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame(options);
             var config = ReadConfig(options);
+            var dataFolder = options.DataFolder
+                ?? DataFolder.DefaultPath(config.UseLocalState, options.Server, isSample: options.Scene is not null);
+            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame(dataFolder);
 
             // The lock comes before the log, which would be the first thing overwritten.
-            using var folder = DataFolder.Claim(options.DataFolder
-                ?? DataFolder.DefaultPath(config.UseLocalState, options.Server, isSample: options.Scene is not null));
+            using var folder = DataFolder.Claim(dataFolder);
             using var log = new LogFile(folder.FullPath, echoesToConsole: options.IsDevelopmentBuild);
             SharedLog.Factory = new EngineLoggerFactory();
             return ReportingFailures(log, () => Play(boot, config, options, folder.FullPath));
@@ -49,10 +50,9 @@ internal static class Program
     }
 
     // The content is read in the background while the window opens.
-    private static Boot BootOfGame(DesktopOptions options)
+    private static Boot BootOfGame(string dataFolder)
     {
-        StartUpProfile.Begin(
-            options.DataFolder ?? DataFolder.DefaultPath(options.IsLocal, options.Server, isSample: false));
+        StartUpProfile.Begin(dataFolder);
         var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
         return config =>
         {
@@ -102,7 +102,9 @@ internal static class Program
     private static int Play(Boot boot, FerrowickConfig config, DesktopOptions options, string dataFolder)
     {
         using var signals = new QuitSignals();
-        using var server = config.UseLocalState || options.Server is not null ? null : new EmbeddedServer(dataFolder);
+        using var server = config.UseLocalState || options.Server is not null
+            ? null
+            : new EmbeddedServer(dataFolder, takesDevelopmentCommands: options.IsDevelopmentBuild);
         using var host = new SdlHost(new SdlHostSettings(FerrowickGame.Title, DesignSize, dataFolder)
         {
             IsDevelopmentBuild = options.IsDevelopmentBuild,

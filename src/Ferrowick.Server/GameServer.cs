@@ -3,6 +3,7 @@ using Ferrowick.Server.Boards;
 using Ferrowick.Server.Http;
 using Ferrowick.Server.Players;
 using Ferrowick.Server.Storage;
+using Microsoft.Extensions.Logging;
 using VarnokLib.SharedLogic;
 
 namespace Ferrowick.Server;
@@ -35,6 +36,8 @@ public sealed class GameServer : IDisposable
         {
             // A game's first screen waits for the server, so the content is read while the port is being opened.
             var host = await HttpHost.StartAsync(settings.Urls, WireAsync(settings, content, database));
+            if (settings.TakesDevelopmentCommands)
+                settings.Logger.LogInformation("It takes development commands, and so is no server for real play.");
             return new GameServer(host, database);
         }
         catch
@@ -54,9 +57,10 @@ public sealed class GameServer : IDisposable
     private static async Task<Routes> WireAsync(ServerSettings settings, Task<GameContent> loading, Database database)
     {
         var content = await loading;
-        var players = new PlayerCalls(new PlayerStore(database), content, settings.Logger);
-        var boards = new BoardCalls(new BoardStore(database), content.Definitions.LeaderboardLeagues);
+        var players = new PlayerCalls(
+            new PlayerStore(database), content, settings.TakesDevelopmentCommands, settings.Logger);
         var seasons = new Seasons(settings.Clock, settings.SeasonLength);
+        var boards = new BoardCalls(new BoardStore(database), content.Definitions.LeaderboardLeagues, seasons);
         var dispatcher = new CallDispatcher(database, players, boards, seasons, content.Pages);
         return new Routes(
             new ApiEndpoint(dispatcher, content, settings.Clock, settings.Logger),

@@ -18,10 +18,7 @@ internal static class Program
     private static readonly Option<string> DataDirectory = new("--data-dir")
     {
         Description = "The folder that holds the database.",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Ferrowick.Server"),
+        DefaultValueFactory = _ => UserData.Folder("Ferrowick.Server"),
     };
 
     private static readonly Option<int> SeasonMinutes = new("--season-minutes")
@@ -36,9 +33,14 @@ internal static class Program
         },
     };
 
+    private static readonly Option<bool> Dev = new("--dev")
+    {
+        Description = "Take the commands of a development build, which give and take energy at will.",
+    };
+
     private static async Task<int> Main(string[] args)
     {
-        var command = new RootCommand("The Ferrowick game server.") { Urls, DataDirectory, SeasonMinutes };
+        var command = new RootCommand("The Ferrowick game server.") { Urls, DataDirectory, SeasonMinutes, Dev };
         command.SetAction(RunAsync);
         var options = command.Parse(args);
         return options.Errors is [var error, ..] ? Fail(error.Message) : await options.InvokeAsync();
@@ -52,6 +54,7 @@ internal static class Program
         {
             Urls = options.GetRequiredValue(Urls),
             SeasonLength = TimeSpan.FromMinutes(options.GetValue(SeasonMinutes)),
+            TakesDevelopmentCommands = options.GetValue(Dev),
             Logger = log.CreateLogger("Server"),
         };
 

@@ -19,6 +19,9 @@ public sealed record ServerSettings(string DataDirectory)
     /// <summary>By default read from beside the executable. Not a client's own: updates change that in place.</summary>
     public GameContent? Content { get; init; }
 
+    /// <summary>Whether the commands of development builds are replayed. If not, a batch with one is refused.</summary>
+    public bool TakesDevelopmentCommands { get; init; }
+
     /// <summary>The server's log, which is written from the threads that answer requests.</summary>
     public ILogger Logger { get; init; } = NullLogger.Instance;
 }

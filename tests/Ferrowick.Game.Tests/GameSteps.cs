@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ferrowick.Game.Quiz;
 using Tessel.Services.Ads;
 using Tessel.Text;
@@ -31,7 +32,7 @@ internal static class GameSteps
                     player.Fail();
             }
 
-            return int.Parse(game.Find<Label>("Lines/Score").Text);
+            return int.Parse(game.Find<Label>("Lines/Score").Text, CultureInfo.InvariantCulture);
         }
 
         /// <summary>From the result screen of a record to the menu.</summary>

@@ -23,7 +23,8 @@ internal sealed class QuizPlayer(TestEngine engine)
     {
         get
         {
-            var line = engine.Messages(LogSeverity.Info).Last(message => message.StartsWith("Guessing "));
+            var line = engine.Messages(LogSeverity.Info)
+                .Last(message => message.StartsWith("Guessing ", StringComparison.Ordinal));
             var id = int.Parse(line.Split('(', ')')[1], CultureInfo.InvariantCulture);
             return ContainerHolder.Container.Resolve<CraftRecipesDatabase>()!.GetRecipeById(id)!;
         }

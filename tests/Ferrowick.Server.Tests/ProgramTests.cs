@@ -50,6 +50,27 @@ public class ProgramTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task WithDevItTakesTheCommandsOfADevelopmentBuild()
+    {
+        using var process = Start("--urls", "http://127.0.0.1:0", "--data-dir", OwnDirectory, "--dev");
+        try
+        {
+            var warning = await process.StandardOutput.ReadLineAsync();
+            Assert.Contains("development commands", warning);
+            var ada = Device("ada");
+            ada.ApiAddress = (await process.StandardOutput.ReadLineAsync())!.Split(Ready)[1];
+            await ada.Init();
+            (await ada.SendBatch([ada.Play(new MainModule_DebugGiveEnergy())])).AssertOk();
+            Assert.Equal(ada.Logic.SerializedState, (await ada.Init()).Data);
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+    }
+
     [Theory]
     [InlineData("--colour", "--colour")]
     [InlineData("--season-minutes", "--season-minutes", "0")]

@@ -183,7 +183,10 @@ public sealed class LeaderboardScreen : Component
         foreach (var row in _records)
         {
             var y = row.GetAbsolutePosition().Y;
-            row.Content.LocalPosition = new Vector3(0, Math.Clamp(y, bottomLine, topLine) - y, 0);
+
+            // An own row taller than the view cannot keep to both edges: above the view it keeps to the top one.
+            var pinnedY = y >= topLine ? topLine : y <= bottomLine ? bottomLine : y;
+            row.Content.LocalPosition = new Vector3(0, pinnedY - y, 0);
         }
     }
 }

@@ -1,24 +1,36 @@
 using MessagePack;
 using S;
-using VarnokLib.UniversalSerializer;
+using Varnok.Shared.Serialization;
 
 namespace Ferrowick.Server.Api;
 
 /// <summary>Reads the records that a caller sent.</summary>
 internal static class Payload
 {
-    /// <exception cref="ResponseException">The bytes are missing or are not a <typeparamref name="T"/>.</exception>
+    /// <exception cref="ResponseException">
+    /// The bytes are missing, are not a <typeparamref name="T"/>, or go on after one.
+    /// </exception>
     public static T Read<T>(byte[]? bytes) where T : class
     {
+        T? record = null;
+        var length = 0;
         try
         {
-            return (bytes is null ? null : Serializer.Deserialize<T>(bytes))
-                ?? throw Wrong($"The {typeof(T).Name} is missing.");
+            if (bytes is not null)
+                record = MessagePackSerializer.Deserialize<T>(bytes, ResolverChain.Options, out length);
         }
         catch (MessagePackSerializationException)
         {
             throw Wrong($"The {typeof(T).Name} cannot be decoded.");
         }
+
+        if (record is null)
+            throw Wrong($"The {typeof(T).Name} is missing.");
+
+        // Whatever the caller meant to send, it was not this record alone.
+        if (length != bytes!.Length)
+            throw Wrong($"The {typeof(T).Name} is followed by {bytes.Length - length} more bytes.");
+        return record;
     }
 
     /// <summary>The failure that answers a call with <see cref="ResponseCode.WRONG_REQUEST_DATA"/>.</summary>

@@ -5,7 +5,7 @@ using VarnokLib.SharedLogic.Modules;
 namespace Ferrowick.Server.Boards;
 
 /// <summary>Answers the leaderboard calls. A board that nobody has scored on is simply empty.</summary>
-internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagues)
+internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagues, Seasons seasons)
 {
     private const int MaxRows = 1000;
     private const int ChunkRows = 100;
@@ -13,13 +13,14 @@ internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagu
     private const int MaxIdLength = 128;
 
     // The library's leaderboard screen asks for the player's friends without naming its board.
-    private const string DefaultFriendsBoard = "HonorPoints";
+    private const string DefaultFriendsBoard = BoardNames.Sample;
 
     /// <exception cref="ResponseException">The record cannot go on a board.</exception>
     public void Register(byte[] playerId, LeaderboardRegisterRecord record)
     {
-        if (record.Type is not { Length: > 0 and <= MaxIdLength } board)
-            throw Payload.Wrong("The board name is missing or too long.");
+        // A player has one row on each of a few boards, so rows grow with the players and not with the calls.
+        if (record.Type is not { } board || !BoardNames.TakeScores(board, seasons.Current().SeasonIndex))
+            throw Payload.Wrong("Scores go only on the game's boards, of this season or the one just ended.");
         if (record.FacebookId?.Length > MaxIdLength)
             throw Payload.Wrong("The social id is too long.");
         if (record.Score is not (>= int.MinValue and <= int.MaxValue))

@@ -12,7 +12,8 @@ using VarnokLib.UniversalSerializer;
 namespace Ferrowick.Server.Players;
 
 /// <summary>Opens sessions, and replays the players' commands on their stored profiles.</summary>
-internal sealed class PlayerCalls(PlayerStore store, GameContent content, ILogger logger)
+internal sealed class PlayerCalls(
+    PlayerStore store, GameContent content, bool takesDevelopmentCommands, ILogger logger)
 {
     // Honest play stays far below this. Without a limit, one player could make every replay slower than the last.
     private const int MaxProfileBytes = 256 * 1024;
@@ -52,6 +53,11 @@ internal sealed class PlayerCalls(PlayerStore store, GameContent content, ILogge
         var commands = Payload.Read<CommandBatch>(envelope.Data).commandsList;
         if (commands is null || commands.Any(command => command?.SerializedCommandData is null))
             throw Payload.Wrong("A command is missing.");
+        if (!takesDevelopmentCommands && commands.Any(IsDevelopmentOnly))
+        {
+            const string Reason = "Development commands are taken only by a server started with --dev.";
+            return Reply.Refuse(ResponseCode.UNSUPPORTED_COMMANDS, Reason, player.Profile);
+        }
 
         var logic = Load(player.Profile);
         var storedSerialNumber = logic.CommandSerialNumber;
@@ -92,6 +98,20 @@ internal sealed class PlayerCalls(PlayerStore store, GameContent content, ILogge
 
         // The lowest bit keeps it from 0, which a client sends while it has no session.
         return BitConverter.ToInt64(bytes) | 1;
+    }
+
+    // A command that cannot be read is refused as such by the replay.
+    private static bool IsDevelopmentOnly(Command command)
+    {
+        try
+        {
+            var container = Serializer.Deserialize<CommandContainer>(command.SerializedCommandData!);
+            return container is not null && CommandIds.IsDevelopmentOnly(container.CommandId);
+        }
+        catch (MessagePackSerializationException)
+        {
+            return false;
+        }
     }
 
     private static ResponseCode CodeFor(Exception replayError) => replayError switch

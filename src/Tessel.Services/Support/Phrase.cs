@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessel.Services.Support;
 
 /// <summary>A text that a stand-in shows: the key that the application translates, and the English wording.</summary>
@@ -28,5 +30,6 @@ internal readonly record struct Phrase(string? Key, string English)
     public string Text =>
         Key is not null && StandIns.Current.Translate(Key) is { } text && text != Key ? text : English;
 
-    public string Format(params ReadOnlySpan<object?> arguments) => string.Format(Text, arguments);
+    public string Format(params ReadOnlySpan<object?> arguments) =>
+        string.Format(CultureInfo.CurrentCulture, Text, arguments);
 }

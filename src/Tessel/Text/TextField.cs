@@ -36,13 +36,7 @@ public sealed class TextField : Control, IDragListener
     public string Text
     {
         get => _editor.Text;
-        set
-        {
-            var before = Text;
-            _editor.SelectAll();
-            _editor.Insert(value ?? "");
-            FinishEdit(before);
-        }
+        set => Retype(value ?? "");
     }
 
     /// <summary>The most UTF-16 units that the text may hold; 0 for no limit.</summary>
@@ -52,7 +46,9 @@ public sealed class TextField : Control, IDragListener
         set
         {
             _editor.CharacterLimit = value;
-            Text = Text;
+
+            // Only what is typed meets the limit, so a text longer than the new one is cut by typing it again.
+            Retype(Text);
         }
     }
 
@@ -161,6 +157,15 @@ public sealed class TextField : Control, IDragListener
 
         PlaceInputArea();
         ShowMarks();
+    }
+
+    // Replaces the whole text as typing over all of it would.
+    private void Retype(string text)
+    {
+        var before = Text;
+        _editor.SelectAll();
+        _editor.Insert(text);
+        FinishEdit(before);
     }
 
     private void FinishEdit(string textBefore)

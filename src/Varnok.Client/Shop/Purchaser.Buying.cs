@@ -1,3 +1,4 @@
+using System.Globalization;
 using S;
 using Tessel;
 using Tessel.Platform;
@@ -103,7 +104,7 @@ public partial class Purchaser
 
         EndWaiting();
         var format = _localizationData.Get(FailureKey) is var text and not FailureKey ? text : FailureFallback;
-        var description = string.Format(format, product.Identity.StoreId, reason);
+        var description = string.Format(CultureInfo.CurrentCulture, format, product.Identity.StoreId, reason);
         Log.Info(description);
         if (reason == PurchaseFailure.UserCancelled)
             return;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessel;
 using Tessel.Platform;
 using Tessel.Routines;
@@ -97,7 +98,7 @@ public partial class Purchaser : Component, IStoreClient
             return NoPrice;
 
         var price = Math.Round(multiplier * listing.Price, 2, MidpointRounding.ToZero);
-        return $"{price.ToString(price >= 100 ? "N0" : "N2")} {listing.CurrencyCode}";
+        return $"{price.ToString(price >= 100 ? "N0" : "N2", CultureInfo.CurrentCulture)} {listing.CurrencyCode}";
     }
 
     public virtual string GetPriceStringWithCurrencySymbol(string productId) =>

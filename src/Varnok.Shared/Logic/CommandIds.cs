@@ -23,4 +23,7 @@ public static class CommandIds
     public const int BuyProperty = unchecked((int)0xC286C0A3);
     public const int SetPropertyAsOwned = unchecked((int)0xC307E20A);
     public const int SetSpotted = 0x7D3973F2;
+
+    /// <summary>Whether only a development build issues the command: one that gives or takes energy at will.</summary>
+    public static bool IsDevelopmentOnly(int commandId) => commandId is DebugGiveEnergy or DebugRemoveEnergy;
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Ferrowick.Game.Tests.Faults;
 
@@ -9,7 +10,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         if (arguments is [KilledGame.Verb, var mode, var folder, var seed])
-            return KilledGame.Play(Enum.Parse<SyncMode>(mode), folder, int.Parse(seed));
+            return KilledGame.Play(Enum.Parse<SyncMode>(mode), folder, int.Parse(seed, CultureInfo.InvariantCulture));
 
         Scenario[] scenarios = [Scenario.Monkey, Scenario.Kills, Scenario.Proxy];
         var names = new Argument<string[]>("scenarios") { Description = "By default all of them." }

@@ -110,6 +110,29 @@ public class LeaderboardScreenTests
     }
 
     [FreshFact]
+    public void AnOwnRowTallerThanTheViewKeepsToTheTopEdgeOnlyAboveIt()
+    {
+        using var game = TestGame.AtMenu();
+        var list = Open(game, game.Board(50, ownPlaces: 25));
+        var own = game.Find<Record>("25 record");
+        list.Viewport.Height = own.Rect.Height / 2;
+        game.Settle();
+        var view = list.Viewport.WorldRect;
+
+        Scroll(notches: -100);
+        Assert.Equal(view.Max.Y, own.Content.WorldRect.Max.Y, tolerance: 0.1);
+
+        Scroll(notches: 100);
+        Assert.Equal(view.Min.Y, own.Content.WorldRect.Min.Y, tolerance: 0.1);
+
+        void Scroll(float notches)
+        {
+            game.Engine.Scroll(game.Engine.PointOn(list), notches);
+            game.Settle();
+        }
+    }
+
+    [FreshFact]
     public void ALateAnswerIsNotShownUnderAnotherBoardsTitle()
     {
         using var game = TestGame.AtMenu();

@@ -32,7 +32,8 @@ public sealed class GuessRecipeQuizTests : IDisposable
 
     private float SecondsLeft => ShareOfTimeLeft * _rules.Duration;
 
-    private int Verdicts => Engine.Messages(LogSeverity.Info).Count(line => line.StartsWith("Is correct: "));
+    private int Verdicts =>
+        Engine.Messages(LogSeverity.Info).Count(line => line.StartsWith("Is correct: ", StringComparison.Ordinal));
 
     private RankedRecipeDef Rank =>
         _game.Resolve<Definitions>().RankedRecipesDefs.Single(row => row.id == $"{_player.Recipe.Id}");

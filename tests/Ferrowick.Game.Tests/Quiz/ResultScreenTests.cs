@@ -174,6 +174,7 @@ public sealed class ResultScreenTests
         Assert.Equal((null, null), (Place, Crown));
 
         int RankReplies() =>
-            game.Engine.Messages(LogSeverity.Info).Count(line => line.StartsWith("LeaderboardGetRank: "));
+            game.Engine.Messages(LogSeverity.Info)
+                .Count(line => line.StartsWith("LeaderboardGetRank: ", StringComparison.Ordinal));
     }
 }

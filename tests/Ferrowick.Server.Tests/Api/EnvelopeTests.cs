@@ -29,6 +29,8 @@ public class EnvelopeTests : ServerTest
         var oldClient = Device("old");
         oldClient.LogicChecksum++;
         var emptyEnvelope = Serializer.Serialize(new DataCollection());
+        var longHeader = Serializer.Serialize(
+            new DataCollection { Request = [.. Serializer.Serialize(new Request { SyncTime = new() }), 0] });
         (ResponseCode Code, Answer Answer)[] cases =
         [
             (ResponseCode.BAD_SIGNATURE, await ada.Post([])),
@@ -36,6 +38,7 @@ public class EnvelopeTests : ServerTest
             (ResponseCode.WRONG_REQUEST_DATA, await ada.Post(MessageCoder.AddSignature([]))),
             (ResponseCode.WRONG_REQUEST_DATA, await ada.Post(MessageCoder.AddSignature([0xC0]))),
             (ResponseCode.WRONG_REQUEST_DATA, await ada.Post(MessageCoder.AddSignature(emptyEnvelope))),
+            (ResponseCode.WRONG_REQUEST_DATA, await ada.Post(MessageCoder.AddSignature(longHeader))),
             (ResponseCode.WRONG_REQUEST_DATA, await ada.Send(new Request { ProcessCommandsBatchRequest = new() })),
             (ResponseCode.WRONG_REQUEST_DATA, await ada.SendBatch([null!])),
             (ResponseCode.EMPTY_REQUEST, await ada.Send(new Request())),
@@ -47,6 +50,19 @@ public class EnvelopeTests : ServerTest
 
         Assert.Equal(cases.Select(row => row.Code), cases.Select(row => row.Answer.Code));
         Assert.All(cases, row => Assert.Equal(Clock.Now.Ticks, row.Answer.Header.Timestamp));
+    }
+
+    [Fact]
+    public async Task ABodyThatGoesOnAfterItsEnvelopeIsRefusedAndChangesNothing()
+    {
+        var ada = await SignIn("ada");
+        var stored = ada.Logic.SerializedState;
+        var envelope = ada.BatchEnvelope([ada.Play(new MainModule_StartQuiz())]);
+
+        var answer = await ada.Post(MessageCoder.AddSignature([.. envelope, 0xC0]));
+
+        Assert.Equal(ResponseCode.WRONG_REQUEST_DATA, answer.Code);
+        Assert.Equal(stored, (await ada.Init()).Data);
     }
 
     [Theory]
@@ -62,9 +78,12 @@ public class EnvelopeTests : ServerTest
                 [ada.Play(new MainModule_StartQuiz()), ada.Play(new MainModule_RegisterDailyResult { name = "Ada" })],
                 hash: 1,
                 ada.Logic.SerializedState),
-            ada.Envelope(new Request { LeaderboardRegisterRecord = new() { Type = "main", Name = "Ada", Score = 5 } }),
+            ada.Envelope(new Request
+            {
+                LeaderboardRegisterRecord = new() { Type = "mainLeaderboard", Name = "Ada", Score = 5 },
+            }),
             ada.Envelope(new Request { LeaderboardGetFacebookFriendsTop = new() { Friends = ["bob", "cyd"] } }),
-            ada.Envelope(new Request { LeaderboardGetRankTopChunk = new() { Type = "main" } }),
+            ada.Envelope(new Request { LeaderboardGetRankTopChunk = new() { Type = "mainLeaderboard" } }),
         ];
 
         for (var i = 0; i < 1000; i++)

@@ -7,9 +7,11 @@ public class BoardTests : ServerTest
 {
     private const string Board = "HonorPoints";
 
-    private static Request Top => new() { LeaderboardGetRankTop = new() { Type = "main", Amount = 50 } };
+    private const string Main = "mainLeaderboard";
 
-    private static Request Rank => new() { LeaderboardGetRank = new() { Type = "main" } };
+    private static Request Top => TopOf(Main);
+
+    private static Request Rank => new() { LeaderboardGetRank = new() { Type = Main } };
 
     [Fact]
     public async Task ABoardKeepsBestScoresAndOfEqualOnesTheEarlierFirst()
@@ -26,7 +28,7 @@ public class BoardTests : ServerTest
             (ada, 30, "'); DROP TABLE scores; --", "0 '); DROP TABLE scores; -- 30, 1 Bob 20"),
             (ada, 30, new string('a', 63) + "😀", $"0 {new string('a', 63)} 30, 1 Bob 20"),
         ];
-        (await bob.Register(99, "Elsewhere", board: "daily:1")).AssertOk();
+        (await bob.Register(99, "Elsewhere", await OfSeason("dailyLeaderboard"))).AssertOk();
         Assert.Equal("", await bob.Rows(Rank));
 
         foreach (var (player, score, name, expected) in steps)
@@ -40,14 +42,42 @@ public class BoardTests : ServerTest
     }
 
     [Theory]
-    [InlineData(double.NaN, "main")]
-    [InlineData(3e9, "main")]
-    [InlineData(1, null)]
-    public async Task ARecordThatFitsNoBoardIsRefused(double score, string? board)
+    [InlineData(Main, null)]
+    [InlineData(Board, null)]
+    [InlineData("dailyLeaderboard", 0)]
+    [InlineData("dailyLeaderboard", -1)]
+    [InlineData("bestCrafters", 0)]
+    [InlineData("bestCrafters", -1)]
+    public async Task TheGamesBoardsTakeScoresOfThisSeasonAndTheOneJustEnded(string board, int? seasonsFromNow)
     {
         var ada = await SignIn("ada");
-        Assert.Equal(ResponseCode.WRONG_REQUEST_DATA, (await ada.Register(score, "Ada", board)).Code);
-        Assert.Equal("", await ada.Rows(Top));
+        var name = seasonsFromNow is { } offset ? await OfSeason(board, offset) : board;
+        (await ada.Register(7, "Ada", name)).AssertOk();
+        Assert.Equal("0 Ada 7", await ada.Rows(TopOf(name)));
+    }
+
+    [Theory]
+    [InlineData(double.NaN, Main, null)]
+    [InlineData(3e9, Main, null)]
+    [InlineData(1, null, null)]
+    [InlineData(1, "", null)]
+    [InlineData(1, "main", null)]
+    [InlineData(1, "dailyLeaderboard", null)]
+    [InlineData(1, "dailyLeaderboard", -2)]
+    [InlineData(1, "dailyLeaderboard", 1)]
+    [InlineData(1, "bestCrafters", -2)]
+    [InlineData(1, "bestCrafters:0", 0)]
+    [InlineData(1, "mainLeaderboard", 0)]
+    public async Task ARecordThatFitsNoBoardIsRefusedAndChangesNothing(double score, string? board, int? seasonsFromNow)
+    {
+        var ada = await SignIn("ada");
+        var name = seasonsFromNow is { } offset ? await OfSeason(board!, offset) : board;
+        var profile = (await ada.Init()).Data;
+
+        Assert.Equal(ResponseCode.WRONG_REQUEST_DATA, (await ada.Register(score, "Ada", name)).Code);
+
+        Assert.Equal("", await ada.Rows(TopOf(name ?? "")));
+        Assert.Equal(profile, (await ada.Init()).Data);
     }
 
     [Theory]
@@ -105,6 +135,16 @@ public class BoardTests : ServerTest
 
         await Restart(Settings with { SeasonLength = TimeSpan.FromMinutes(5) });
         Assert.Equal(midnight.AddMinutes(10).Ticks, (await SeasonAt(midnight.AddMinutes(7))).SeasonEndTimestamp);
+    }
+
+    private static Request TopOf(string board) =>
+        new() { LeaderboardGetRankTop = new() { Type = board, Amount = 50 } };
+
+    /// <summary>The name of a board of the season that is so many seasons after the current one.</summary>
+    private async Task<string> OfSeason(string board, int seasonsFromNow = 0)
+    {
+        var answer = await Device("anyone").Send(new Request { LeaderboardGetSeasonInfoRequest = new() });
+        return $"{board}:{answer.Read<LeaderboardGetSeasonInfoResponse>().SeasonIndex + seasonsFromNow}";
     }
 
     private async Task<LeaderboardGetSeasonInfoResponse> SeasonAt(DateTimeOffset now)

@@ -61,7 +61,7 @@ public class HttpTests : ServerTest
         await ada.Register(20, "Ада");
         await (await SignIn("bob")).Register(10, "Bob");
 
-        var (_, json) = await PostJson("/getLeaderboardTop", """{"LeaderboardName":"main","Count":1}""");
+        var (_, json) = await PostJson("/getLeaderboardTop", """{"LeaderboardName":"mainLeaderboard","Count":1}""");
 
         var row = Assert.Single(JsonConvert.DeserializeObject<List<LeaderboardRecord>>(json)!);
         Assert.Equal((0, "Ада", 20), (row.Rank, row.Name, row.Score));

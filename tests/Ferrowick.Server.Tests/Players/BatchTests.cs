@@ -32,6 +32,7 @@ public class BatchTests : ServerTest
     [InlineData(ResponseCode.WRONG_REQUEST_DATA)]
     [InlineData(ResponseCode.UNKNOWN_SHARED_LOGIC_EXCEPTION)]
     [InlineData(ResponseCode.USER_STATE_SIZE_OVERFLOW)]
+    [InlineData(ResponseCode.UNSUPPORTED_COMMANDS)]
     public async Task ARefusedBatchChangesNothingAndReturnsTheStoredProfile(ResponseCode code)
     {
         var ada = await SignIn("ada");
@@ -60,6 +61,9 @@ public class BatchTests : ServerTest
                 break;
             case ResponseCode.USER_STATE_SIZE_OVERFLOW:
                 commands.Add(ada.Play(new PropertyModule_SetSpotted { id = new string('x', 300_000) }));
+                break;
+            case ResponseCode.UNSUPPORTED_COMMANDS:
+                commands.Add(ada.Play(new MainModule_DebugGiveEnergy()));
                 break;
         }
 

@@ -50,7 +50,7 @@ public class SessionTests : ServerTest
         await Restart();
 
         (await ada.SendBatch([ada.Play(new MainModule_StartQuiz())])).AssertOk();
-        Assert.Equal("0 Ada 10", await ada.Rows(new Request { LeaderboardGetRank = new() { Type = "main" } }));
+        Assert.Equal("0 Ada 10", await ada.Rows(new Request { LeaderboardGetRank = new() { Type = "mainLeaderboard" } }));
         Assert.Equal(ada.Logic.SerializedState, (await ada.Init()).Data);
     }
 }

@@ -62,7 +62,7 @@ public sealed class Caller(string apiAddress, string? deviceId)
         Serializer.Serialize(new CommandBatch { commandsList = commands }),
         state);
 
-    public Task<Answer> Register(double score, string? name, string? board = "main", string socialId = "") =>
+    public Task<Answer> Register(double score, string? name, string? board = "mainLeaderboard", string socialId = "") =>
         Send(new Request
         {
             LeaderboardRegisterRecord = new() { Type = board, Score = score, Name = name, FacebookId = socialId },

@@ -17,18 +17,21 @@ public sealed class InitableBehaviourTests
         root.Add<Traced>().Priority = 1;
         root.AddChild("equal").Add<Traced>().Priority = 1;
         root.AddChild("urgent").Add<Traced>();
+        var switchedOff = root.AddChild("off");
+        switchedOff.IsActive = false;
+        switchedOff.AddChild("below off").Add<Traced>().Priority = 2;
         engine.Step();
         Assert.Empty(trace);
 
         InitableBehaviour.Initialize(root, recursive: true);
         InitableBehaviour.Initialize(root, recursive: false);
-        Assert.Equal(["start urgent", "start root", "start equal"], trace);
+        Assert.Equal(["start urgent", "start root", "start equal", "start below off"], trace);
 
         root.Destroy();
         GameInitState.InitComplete = true;
         new SceneObject("late").Add<Traced>();
         engine.Step();
-        Assert.Equal(["start late", "update late"], trace[3..]);
+        Assert.Equal(["start late", "update late"], trace[4..]);
     }
 
     private sealed class Traced : InitableBehaviour

@@ -1,3 +1,4 @@
+using System.Globalization;
 using S;
 using Tessel;
 using Tessel.Platform;
@@ -216,6 +217,7 @@ public sealed class FailureHandlingTests : ConnectedClient
             _ => key,
         };
 
-        public string Format(string key, params object?[] args) => string.Format(Get(key), args);
+        public string Format(string key, params object?[] args) =>
+            string.Format(CultureInfo.CurrentCulture, Get(key), args);
     }
 }

@@ -88,6 +88,25 @@ public sealed class ObjectPreviewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, '<')]
+    [InlineData(2, '>')]
+    public void AStepPastAnEndOfTheRowOnlyLeavesTheCloseView(int end, char step)
+    {
+        _preview.ShowIndex(end);
+        _engine.RunFor(1);
+        _preview.ToggleZoom();
+        _engine.RunFor(1);
+        Assert.True(_preview.IsZoomed);
+
+        (step == '<' ? (Action)_preview.ShowPrev : _preview.ShowNext)();
+        _engine.RunFor(1);
+
+        Assert.False(_preview.IsZoomed);
+        Assert.Equal(Colors[end], InView);
+        Assert.Same(_models[end], Assert.Single(_models, model => model.Position.X == 0));
+    }
+
     [Fact]
     public void ADragSpinsTheModelsUntilTheyComeToRestWithoutTurningBack()
     {

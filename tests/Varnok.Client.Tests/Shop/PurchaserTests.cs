@@ -72,7 +72,8 @@ public sealed class PurchaserTests
         StandIns.Current.Store = new() { InitializationFailure = StoreFailure.AppNotKnown };
         Time.Scale = 0;
         client.Engine.RunFor(10);
-        Assert.Equal(3, client.Logged.Count(line => line.EndsWith("InitializationFailureReason:AppNotKnown")));
+        const string Unknown = "InitializationFailureReason:AppNotKnown";
+        Assert.Equal(3, client.Logged.Count(line => line.EndsWith(Unknown, StringComparison.Ordinal)));
         Assert.Equal("N/A", client.Purchaser.GetPriceString(NoAds, 1));
 
         StandIns.Current.Store = new();
@@ -123,7 +124,8 @@ public sealed class PurchaserTests
         {
             var earlierLines = client.Logged.Count;
             client.Purchaser.ProcessPurchase(new(client.Purchaser.Products[0] with { Receipt = receipt }));
-            Assert.Equal(complaint, client.Logged.Skip(earlierLines).SingleOrDefault(line => line.StartsWith("The ")));
+            var lines = client.Logged.Skip(earlierLines);
+            Assert.Equal(complaint, lines.SingleOrDefault(line => line.StartsWith("The ", StringComparison.Ordinal)));
         }
 
         Assert.Equal(cases.Length, client.Announced.Count);
@@ -159,7 +161,8 @@ public sealed class PurchaserTests
             client.Engine.Host.UtcNow += TimeSpan.FromDays(10);
             client.AwaitStore();
 
-            var details = client.Logged.First(line => line.StartsWith("PURCHASER: product id: club"));
+            var details =
+                client.Logged.First(line => line.StartsWith("PURCHASER: product id: club", StringComparison.Ordinal));
             Assert.Contains("remaining time: 4.00:00", details);
             Assert.Contains("in introductory period: False", details);
             Assert.Contains("introductory price: $1", details);

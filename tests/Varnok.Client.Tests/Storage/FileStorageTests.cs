@@ -53,7 +53,8 @@ public sealed class FileStorageTests : IDisposable
 
         Assert.Equal([1], SerialsIn(_storage));
         Assert.Empty(Directory.GetFiles(_folder.Path));
-        Assert.Contains(_log.Lines, line => line.StartsWith("Broken command in log, wrong CRC "));
+        const string Broken = "Broken command in log, wrong CRC ";
+        Assert.Contains(_log.Lines, line => line.StartsWith(Broken, StringComparison.Ordinal));
     }
 
     [FreshTheory]

@@ -59,7 +59,8 @@ public class StorageContractTests
             Assert.Null(storage.LastWriteFailure);
 
             // The files as a kill would leave them: nothing has been closed, and nobody was told of a quit.
-            foreach (var file in Directory.GetFiles(folder.Path).Where(file => !file.EndsWith("-shm")))
+            var files = Directory.GetFiles(folder.Path).Where(file => !file.EndsWith("-shm", StringComparison.Ordinal));
+            foreach (var file in files)
                 File.Copy(file, remains.PathOf(Path.GetFileName(file)));
         });
 

@@ -29,7 +29,8 @@ public sealed class RequestQueueBenchmarkTests
             using var sample = new RunningSample(folder.Path);
             sample.Config.DebugWriteRequestsOnDisk = true;
             sample.Start(SceneName);
-            sample.Engine.RunUntil(() => sample.Logged[^1].StartsWith("Spent time: "), withinSeconds: 60);
+            sample.Engine.RunUntil(
+                () => sample.Logged[^1].StartsWith("Spent time: ", StringComparison.Ordinal), withinSeconds: 60);
 
             var recorded = Serializer.Deserialize<BenchmarkRequest>(recording)!.SerializedRequest!
                 .ConvertAll(body => RequestBody.Read(body)!.Header.SubRequestName());

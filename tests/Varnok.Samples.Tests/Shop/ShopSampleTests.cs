@@ -25,7 +25,8 @@ public sealed class ShopSampleTests : IDisposable
 
     private TestEngine Engine => _sample.Engine;
 
-    private IEnumerable<string> Attempts => _sample.Logged.Where(line => line.StartsWith("Purchasing product"));
+    private IEnumerable<string> Attempts =>
+        _sample.Logged.Where(line => line.StartsWith("Purchasing product", StringComparison.Ordinal));
 
     [FreshFact]
     public void TheExampleShowsItsTabsWithPricesAndBuysItsProductAfterFiveSeconds()

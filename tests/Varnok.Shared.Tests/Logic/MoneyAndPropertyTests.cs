@@ -67,7 +67,7 @@ public class MoneyAndPropertyTests
         _game.Run(new PropertyModule_BuyProperty { propertyId = id });
 
         Assert.Equal((ingameLeft, realLeft, events), (Money.Ingame, Money.Real, string.Join(',', _events)));
-        Assert.Equal(events.StartsWith("bought"), Property.IsPropertyOwned(id));
+        Assert.Equal(events.StartsWith("bought", StringComparison.Ordinal), Property.IsPropertyOwned(id));
     }
 
     [Fact]

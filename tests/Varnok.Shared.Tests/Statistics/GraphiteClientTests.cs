@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -143,7 +144,8 @@ public sealed class GraphiteClientTests : IDisposable
         var parts = service.Lines.First().Split(' ');
         var checksum = Crc32.Compute(Encoding.UTF8.GetBytes(Environment.CurrentDirectory));
         Assert.Equal([$"quiz.{Environment.MachineName}.h{checksum}.players", "12"], parts[..2]);
-        Assert.InRange(long.Parse(parts[2]), startSeconds, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        var sentSeconds = long.Parse(parts[2], CultureInfo.InvariantCulture);
+        Assert.InRange(sentSeconds, startSeconds, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
 
     private static string LineOf(int number) => $"n {number} 0";

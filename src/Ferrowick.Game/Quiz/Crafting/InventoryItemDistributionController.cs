@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tessel;
 
@@ -54,12 +55,12 @@ public sealed class InventoryItemDistributionController
             if (target.Slot.IsEmpty)
             {
                 target.Slot.SetItem(source.Slot.CurrentItem, share);
-                report.Append($"Set new item to slot with count: {share}\n");
+                report.Append(CultureInfo.InvariantCulture, $"Set new item to slot with count: {share}\n");
             }
             else
             {
                 target.Slot.CurrentAmount = target.InitialAmount + share;
-                report.Append($"Changing amount : {target.Slot.CurrentAmount}\n");
+                report.Append(CultureInfo.InvariantCulture, $"Changing amount : {target.Slot.CurrentAmount}\n");
             }
         }
 

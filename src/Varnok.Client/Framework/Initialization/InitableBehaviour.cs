@@ -10,10 +10,14 @@ public class InitableBehaviour : Component, IInitable
 
     public virtual int Priority { get; set; }
 
-    /// <summary>Tells an object's components, and maybe those below it, in the order of their priority.</summary>
+    /// <summary>
+    /// Tells an object's components, and maybe those below it, switched off or not, in the order of their priority.
+    /// </summary>
     public static void Initialize(SceneObject sceneObject, bool recursive)
     {
-        var initables = recursive ? sceneObject.GetAllInChildren<IInitable>() : sceneObject.GetAll<IInitable>();
+        var initables = recursive
+            ? sceneObject.SelfAndDescendants(includeInactive: true).SelectMany(found => found.GetAll<IInitable>())
+            : sceneObject.GetAll<IInitable>();
         foreach (var initable in initables.OrderBy(initable => initable.Priority))
             initable.OnInitDone();
     }

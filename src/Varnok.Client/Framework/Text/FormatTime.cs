@@ -15,6 +15,7 @@ public static class FormatTime
     /// </summary>
     public static string FormatAuto(TimeSpan remainTime, string shortFormat, string longFormat) =>
         remainTime.TotalDays >= 1
-            ? string.Format(longFormat, remainTime.Days, remainTime.Hours)
-            : string.Format(shortFormat, remainTime.Hours, remainTime.Minutes, remainTime.Seconds);
+            ? string.Format(CultureInfo.CurrentCulture, longFormat, remainTime.Days, remainTime.Hours)
+            : string.Format(
+                CultureInfo.CurrentCulture, shortFormat, remainTime.Hours, remainTime.Minutes, remainTime.Seconds);
 }

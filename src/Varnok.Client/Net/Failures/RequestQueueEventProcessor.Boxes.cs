@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessel.Platform;
 using Tessel.Scenes;
 using VarnokLib.UI;
@@ -28,7 +29,7 @@ public partial class RequestQueueEventProcessor
     {
         var key = string.IsNullOrEmpty(reason) ? "SystemUserBannedNoReasonDesc" : "SystemUserBannedDesc";
         var format = $"{_localization.Get(key)}\nID={_requestQueue.PlayerId}.";
-        ShowBlocking("SystemUserBannedCaption", string.Format(format, reason));
+        ShowBlocking("SystemUserBannedCaption", string.Format(CultureInfo.CurrentCulture, format, reason));
     }
 
     protected virtual void ShowDefaultCriticalServerError(string message) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using S;
 using Tessel;
 using Tessel.Scenes;
@@ -30,8 +31,8 @@ public partial class RequestQueueEventProcessor
         }
 
         TryShowStatusMessage();
-        UpdateStatusMessageText(
-            string.Format(_localization.Get("SystemMaintenanceBeginsIn"), FormatTime.Format(remaining)));
+        var format = _localization.Get("SystemMaintenanceBeginsIn");
+        UpdateStatusMessageText(string.Format(CultureInfo.CurrentCulture, format, FormatTime.Format(remaining)));
     }
 
     protected virtual void TryShowStatusMessage() => _statusMessage =

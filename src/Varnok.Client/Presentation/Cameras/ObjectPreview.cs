@@ -76,15 +76,11 @@ public sealed partial class ObjectPreview : Component
         _currModel = models[_currIndex];
     }
 
-    /// <summary>Slides the next model in. The last one stays in view.</summary>
-    public void ShowNext()
-    {
-        if (_currIndex + 1 < models.Count)
-            ShowIndex(_currIndex + 1);
-    }
+    /// <summary>Slides the next model in. The last one stays in view, though no longer zoomed into.</summary>
+    public void ShowNext() => Step(1);
 
-    /// <summary>Slides the previous model in. The first one stays in view.</summary>
-    public void ShowPrev() => ShowIndex(Math.Max(_currIndex - 1, 0));
+    /// <summary>Slides the previous model in. The first one stays in view, though no longer zoomed into.</summary>
+    public void ShowPrev() => Step(-1);
 
     public void ShowIndex(int index)
     {
@@ -128,14 +124,23 @@ public sealed partial class ObjectPreview : Component
 
     private Vector3 Cell(int offset) => new(_cellSizeX * offset, 0, 0);
 
-    private void ShowModel()
+    private void Step(int offset)
     {
-        if (_currModel.IsAlive() && _closeViewModelRoot is not null && _currModel.Parent == _closeViewModelRoot)
+        var index = Math.Clamp(_currIndex + offset, 0, Math.Max(models.Count - 1, 0));
+        if (index != _currIndex)
         {
-            ZoomMove(_currModel, _modelsRoot);
-            IsZoomed = false;
+            ShowIndex(index);
+            return;
         }
 
+        // At an end of the row the model stays: sliding it out and in at once would leave it where chance has it.
+        LeaveCloseView();
+        _speedX = 0;
+    }
+
+    private void ShowModel()
+    {
+        LeaveCloseView();
         var previous = models[_prevIndex];
         var direction = _prevIndex < _currIndex ? 1 : -1;
         _currModel = models[_currIndex];
@@ -152,6 +157,15 @@ public sealed partial class ObjectPreview : Component
 
         Slide(previous, -direction);
         _positionTween = Slide(_currModel, 0);
+    }
+
+    private void LeaveCloseView()
+    {
+        if (!_currModel.IsAlive() || _closeViewModelRoot is null || _currModel.Parent != _closeViewModelRoot)
+            return;
+
+        ZoomMove(_currModel, _modelsRoot);
+        IsZoomed = false;
     }
 
     private Tween Slide(Transform model, int cell) =>

@@ -49,7 +49,9 @@ internal sealed class KilledGame
     // The game only warns when it has to drop stored commands.
     private static void EndOnTrouble(LogEntry entry)
     {
-        if (!entry.IsError && !(entry.Severity == LogSeverity.Warning && entry.Message.StartsWith("CommandProcessor")))
+        var isProcessorWarning = entry.Severity == LogSeverity.Warning
+            && entry.Message.StartsWith("CommandProcessor", StringComparison.Ordinal);
+        if (!entry.IsError && !isProcessorWarning)
             return;
 
         Console.Error.WriteLine(entry);
@@ -128,11 +130,12 @@ internal sealed class KilledGame
 
     private async Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancellation)
     {
-        var (header, serials) = Calls.Open(await request.Content!.ReadAsByteArrayAsync().ConfigureAwait(false));
+        var body = await request.Content!.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+        var (header, serials) = Calls.Open(body);
         var server = _server ?? throw new HttpRequestException("The server is down.");
         request.RequestUri = new Uri(server, request.RequestUri!.AbsolutePath);
         var answer = await HttpTransport.Send(request, cancellation).ConfigureAwait(false);
-        if (!Calls.IsOk(await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false)))
+        if (!Calls.IsOk(await answer.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false)))
             return answer;
 
         if (serials is [.., var last])

@@ -38,11 +38,11 @@ internal sealed class Sights(TestGame game, Tally tally)
         foreach (var sight in _inView.Except(before))
             tally.Add($"saw {sight}");
 
-        var screens = _inView.FindAll(sight => sight.StartsWith("screen "));
+        var screens = _inView.FindAll(sight => sight.StartsWith("screen ", StringComparison.Ordinal));
         Assert.True(screens.Count <= 1, $"Shown at once: {string.Join(", ", screens)}");
 
         // Each purchase is thanked for, and a start may deliver several.
-        var unique = _inView.FindAll(sight => !sight.EndsWith(nameof(CongratsPopup)));
+        var unique = _inView.FindAll(sight => !sight.EndsWith(nameof(CongratsPopup), StringComparison.Ordinal));
         Assert.True(unique.Distinct().Count() == unique.Count, $"Shown twice, among: {string.Join(", ", unique)}");
     }
 

@@ -76,13 +76,16 @@ internal sealed class FaultyProxy : EngineSystem
     private Task<HttpResponseMessage> Carry(HttpRequestMessage message, CancellationToken cancellation)
     {
         var server = message.RequestUri!;
-        var body = message.Content!.ReadAsByteArrayAsync().Result;
+        var body = message.Content!.ReadAsByteArrayAsync(cancellation).Result;
         message.RequestUri = new UriBuilder(server) { Port = ((IPEndPoint)_listener.LocalEndpoint).Port }.Uri;
 
         // With a connection for each call, the end of an answer is the end of the stream.
         message.Headers.ConnectionClose = true;
         var transfer = HttpTransport.Send(message, cancellation);
-        var client = _listener.AcceptSocketAsync().WaitAsync(TimeSpan.FromMilliseconds(PatienceMilliseconds)).Result;
+
+        // Even a call that the client gives up on has opened its connection, and only this call may take it.
+        var client = _listener.AcceptSocketAsync(CancellationToken.None).AsTask()
+            .WaitAsync(TimeSpan.FromMilliseconds(PatienceMilliseconds), CancellationToken.None).Result;
         _clients.Add(client);
         var request = Read(client, received => received.AsSpan().EndsWith(body));
 
@@ -143,7 +146,10 @@ internal sealed class FaultyProxy : EngineSystem
             if (!cancellation.IsCancellationRequested)
                 client.Send(bytes);
             client.Dispose();
-            Assert.True(Task.WaitAny([transfer], PatienceMilliseconds) == 0, "The client has not noticed the answer.");
+
+            // A transfer that the client has given up on ends as well, so the wait is not cut short.
+            var noticed = Task.WaitAny([transfer], PatienceMilliseconds, CancellationToken.None) == 0;
+            Assert.True(noticed, "The client has not noticed the answer.");
         }
     }
 
