@@ -39,6 +39,9 @@ public sealed partial class TestEngine
             Assert.Fail($"The log is not clean (seed {_seed}).{report}");
     }
 
+    /// <summary>Fails the test, naming the errors that were logged and that nobody expected.</summary>
+    public void Fail(string message) => Assert.Fail(message + TakeErrorReport());
+
     /// <summary>Checks the log and empties it: in a long game it would fill the memory.</summary>
     public void ForgetLog()
     {

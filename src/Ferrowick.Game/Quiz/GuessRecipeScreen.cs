@@ -19,7 +19,7 @@ namespace Ferrowick.Game.Quiz;
 public sealed partial class GuessRecipeScreen : Component
 {
     /// <summary>The rule numbers of the run, which sets them before anything else.</summary>
-    public QuizModeSettings modeSettings = null!;
+    public QuizModeSettings modeSettings = new();
 
     internal InventoryItemSlotView[] _suggestedSlots = [];
     internal InventoryItemSlotView[] _guessSlots = [];
