@@ -22,6 +22,22 @@ public sealed class WiringTests
         AssertNone(game.Engine, unset, "References left unset");
     }
 
+    [FreshFact]
+    public void EveryServiceThatIsNotDeclaredOptionalIsThereOnceTheGameHasStarted()
+    {
+        using var game = TestGame.AtMenu();
+
+        // A run makes the objects that play it, and its first round.
+        game.Press("menu_play");
+        game.Engine.RunFor(3);
+        var found = AwakeInScene().ToList();
+
+        // Some are filled only when they are first shown: fill them as the game would by then.
+        BuildEachTemplate(game, (_, root) => found.AddRange(Awake(root).Select(InjectedNow)));
+
+        AssertNone(game.Engine, Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency), "Dependencies left null");
+    }
+
     private static void BuildEachTemplate(TestGame game, Action<string, SceneObject> inspect)
     {
         // What the failed-recipe screen shows, as after a lost run.
@@ -31,5 +47,18 @@ public sealed class WiringTests
         Wiring.BuildEachTemplate(inspect);
     }
 
-    private static bool IsReference(FieldInfo field) => !field.IsDefined(typeof(DependencyAttribute));
+    private static (string, object) InjectedNow((string Where, object Target) found)
+    {
+        ContainerHolder.Container.BuildUp(found.Target.GetType(), found.Target);
+        return found;
+    }
+
+    private static bool IsDependency(FieldInfo field) => field.IsDefined(typeof(DependencyAttribute));
+
+    private static bool IsReference(FieldInfo field) => !IsDependency(field);
+
+    private static bool IsOwn(Type type) => type.Assembly.GetName().Name is { } name
+        && (name.StartsWith("Ferrowick", StringComparison.Ordinal)
+            || name.StartsWith("Tessel", StringComparison.Ordinal)
+            || name.StartsWith("Varnok", StringComparison.Ordinal));
 }

@@ -28,7 +28,28 @@ public sealed class WiringTests : IDisposable
         AssertNone(_sample.Engine, unset, "References left unset");
     }
 
-    private static bool IsReference(FieldInfo field) => !field.IsDefined(typeof(DependencyAttribute));
+    [FreshTheory]
+    [InlineData("LeaderboardExample")]
+    [InlineData("LeaderboardApiTest")]
+    [InlineData("PremiumShopExample")]
+    [InlineData("SuperSimpleInapp")]
+    [InlineData("RequestQueueBenchmark")]
+    public void EveryServiceThatIsNotDeclaredOptionalIsThereOnceTheSceneHasStarted(string scene)
+    {
+        Boot(scene);
+        var found = AwakeInScene().ToList();
+
+        AssertNone(_sample.Engine, Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency), "Dependencies left null");
+    }
+
+    private static bool IsDependency(FieldInfo field) => field.IsDefined(typeof(DependencyAttribute));
+
+    private static bool IsReference(FieldInfo field) => !IsDependency(field);
+
+    private static bool IsOwn(Type type) => type.Assembly.GetName().Name is { } name
+        && (name.StartsWith("Ferrowick", StringComparison.Ordinal)
+            || name.StartsWith("Tessel", StringComparison.Ordinal)
+            || name.StartsWith("Varnok", StringComparison.Ordinal));
 
     private void Boot(string scene)
     {
