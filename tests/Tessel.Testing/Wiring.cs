@@ -5,7 +5,7 @@ using Tessel.Scenes;
 
 namespace Tessel.Testing;
 
-/// <summary>Finds fields that are declared never to be null and hold null, so a test can name forgotten wiring.</summary>
+/// <summary>Finds fields that are declared never null and hold null, so that a test can name forgotten wiring.</summary>
 public static class Wiring
 {
     private const BindingFlags Declared =
@@ -14,7 +14,9 @@ public static class Wiring
     private static readonly NullabilityInfoContext _nullability = new();
 
     /// <summary>The unset fields that <paramref name="checks"/> picks, as "where: Class.field".</summary>
-    public static IEnumerable<string> Unset(IEnumerable<(string Where, object Target)> found, Func<FieldInfo, bool> checks) =>
+    public static IEnumerable<string> Unset(
+        IEnumerable<(string Where, object Target)> found,
+        Func<FieldInfo, bool> checks) =>
         from each in found
         from field in FieldsOf(each.Target.GetType())
         where checks(field) && IsNeverNull(field) && field.GetValue(each.Target) is null
@@ -63,7 +65,7 @@ public static class Wiring
             engine.Fail($"{what} ({lines.Count}):\n{string.Join('\n', lines)}");
     }
 
-    /// <summary>Builds each template registered so far and shows its woken tree, which is destroyed afterwards.</summary>
+    /// <summary>Builds each template registered so far and shows its woken tree, then destroys it.</summary>
     public static void BuildEachTemplate(Action<string, SceneObject> inspect)
     {
         foreach (var path in Resources.Paths.Order(StringComparer.Ordinal).ToList())

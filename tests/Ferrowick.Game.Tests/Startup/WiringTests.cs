@@ -35,7 +35,8 @@ public sealed class WiringTests
         // Some are filled only when they are first shown: fill them as the game would by then.
         BuildEachTemplate(game, (_, root) => found.AddRange(Awake(root).Select(InjectedNow)));
 
-        AssertNone(game.Engine, Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency), "Dependencies left null");
+        var unset = Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency);
+        AssertNone(game.Engine, unset, "Dependencies left null");
     }
 
     private static void BuildEachTemplate(TestGame game, Action<string, SceneObject> inspect)

@@ -39,7 +39,8 @@ public sealed class WiringTests : IDisposable
         Boot(scene);
         var found = AwakeInScene().ToList();
 
-        AssertNone(_sample.Engine, Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency), "Dependencies left null");
+        var unset = Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency);
+        AssertNone(_sample.Engine, unset, "Dependencies left null");
     }
 
     private static bool IsDependency(FieldInfo field) => field.IsDefined(typeof(DependencyAttribute));

@@ -46,7 +46,7 @@ public sealed class PropertyModule : SharedLogicModule<PropertyModuleState>
     [SharedCommand]
     internal void BuyProperty(string? propertyId)
     {
-        if (IsPropertyOwned(propertyId) || _propertyDict is null || !_propertyDict.TryGetValue(propertyId, out var property))
+        if (IsPropertyOwned(propertyId) || _propertyDict?.TryGetValue(propertyId, out var property) != true)
             return;
 
         switch (property)
