@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Xunit;
 
 namespace Tessel.Testing;
@@ -6,10 +5,6 @@ namespace Tessel.Testing;
 // What was logged, and which errors the test meant to cause.
 public sealed partial class TestEngine
 {
-    private readonly ConcurrentQueue<LogEntry> _logged = [];
-    private readonly HashSet<LogEntry> _accountedFor = new(ReferenceEqualityComparer.Instance);
-    private readonly List<string> _allowedFragments = [];
-
     public IReadOnlyList<LogEntry> Logged => [.. _logged];
 
     private IEnumerable<LogEntry> OpenErrors => _logged.Where(entry => entry.IsError && !_accountedFor.Contains(entry));
