@@ -1,6 +1,7 @@
 using System.Reflection;
 using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Recipes;
+using Ferrowick.Game.Startup;
 using Tessel.Scenes;
 using Tessel.Testing;
 using TesselDI;
@@ -34,6 +35,12 @@ public sealed class WiringTests
 
         // Some are filled only when they are first shown: fill them as the game would by then.
         BuildEachTemplate(game, (_, root) => found.AddRange(Awake(root).Select(InjectedNow)));
+
+        // The start-up tasks are gone by now, and would find the same.
+        found.AddRange(
+            from type in typeof(Initializer).Assembly.GetTypes()
+            where type.IsSubclassOf(typeof(VarnokLib.TaskQueueLib.Task)) && !type.IsAbstract
+            select InjectedNow((type.Name, Activator.CreateInstance(type)!)));
 
         var unset = Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency);
         AssertNone(game.Engine, unset, "Dependencies left null");
