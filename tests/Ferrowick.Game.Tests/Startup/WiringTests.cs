@@ -1,4 +1,3 @@
-using System.Reflection;
 using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Recipes;
 using Ferrowick.Game.Startup;
@@ -15,10 +14,10 @@ public sealed class WiringTests
     public void EveryTemplateSetsEachReferenceThatIsDeclaredNeverNull()
     {
         using var game = TestGame.AtMenu();
-        var unset = Unset(AwakeInScene(), IsReference).ToList();
+        var unset = UnsetReferences<DependencyAttribute>(AwakeInScene()).ToList();
 
         BuildEachTemplate(game, (path, root) =>
-            unset.AddRange(Unset(Awake(root), IsReference).Select(line => $"{path} {line}")));
+            unset.AddRange(UnsetReferences<DependencyAttribute>(Awake(root)).Select(line => $"{path} {line}")));
 
         AssertNone(game.Engine, unset, "References left unset");
     }
@@ -42,8 +41,7 @@ public sealed class WiringTests
             where type.IsSubclassOf(typeof(VarnokLib.TaskQueueLib.Task)) && !type.IsAbstract
             select InjectedNow((type.Name, Activator.CreateInstance(type)!)));
 
-        var unset = Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency);
-        AssertNone(game.Engine, unset, "Dependencies left null");
+        AssertNone(game.Engine, UnsetInjected<DependencyAttribute>(found), "Dependencies left null");
     }
 
     private static void BuildEachTemplate(TestGame game, Action<string, SceneObject> inspect)
@@ -60,13 +58,4 @@ public sealed class WiringTests
         ContainerHolder.Container.BuildUp(found.Target.GetType(), found.Target);
         return found;
     }
-
-    private static bool IsDependency(FieldInfo field) => field.IsDefined(typeof(DependencyAttribute));
-
-    private static bool IsReference(FieldInfo field) => !IsDependency(field);
-
-    private static bool IsOwn(Type type) => type.Assembly.GetName().Name is { } name
-        && (name.StartsWith("Ferrowick", StringComparison.Ordinal)
-            || name.StartsWith("Tessel", StringComparison.Ordinal)
-            || name.StartsWith("Varnok", StringComparison.Ordinal));
 }

@@ -1,6 +1,6 @@
-using System.Reflection;
 using Tessel.Testing;
 using TesselDI;
+using Varnok.Samples.Startup;
 using static Tessel.Testing.Wiring;
 
 namespace Varnok.Samples.Tests.Startup;
@@ -9,48 +9,29 @@ public sealed class WiringTests : IDisposable
 {
     private readonly RunningSample _sample = new();
 
+    public static TheoryData<string> Scenes => [.. SampleScene.All.Select(scene => scene.Name)];
+
     public void Dispose() => _sample.Dispose();
 
-    [FreshTheory]
-    [InlineData("LeaderboardExample")]
-    [InlineData("LeaderboardApiTest")]
-    [InlineData("PremiumShopExample")]
-    [InlineData("SuperSimpleInapp")]
-    [InlineData("RequestQueueBenchmark")]
+    [FreshTheory, MemberData(nameof(Scenes))]
     public void EverySceneAndTemplateSetsEachReferenceThatIsDeclaredNeverNull(string scene)
     {
         Boot(scene);
-        var unset = Unset(AwakeInScene(), IsReference).ToList();
+        var unset = UnsetReferences<DependencyAttribute>(AwakeInScene()).ToList();
 
         BuildEachTemplate((path, root) =>
-            unset.AddRange(Unset(Awake(root), IsReference).Select(line => $"{path} {line}")));
+            unset.AddRange(UnsetReferences<DependencyAttribute>(Awake(root)).Select(line => $"{path} {line}")));
 
         AssertNone(_sample.Engine, unset, "References left unset");
     }
 
-    [FreshTheory]
-    [InlineData("LeaderboardExample")]
-    [InlineData("LeaderboardApiTest")]
-    [InlineData("PremiumShopExample")]
-    [InlineData("SuperSimpleInapp")]
-    [InlineData("RequestQueueBenchmark")]
+    [FreshTheory, MemberData(nameof(Scenes))]
     public void EveryServiceThatIsNotDeclaredOptionalIsThereOnceTheSceneHasStarted(string scene)
     {
         Boot(scene);
-        var found = AwakeInScene().ToList();
 
-        var unset = Unset(found.Concat(ReachableFrom(found, IsOwn)), IsDependency);
-        AssertNone(_sample.Engine, unset, "Dependencies left null");
+        AssertNone(_sample.Engine, UnsetInjected<DependencyAttribute>(AwakeInScene()), "Dependencies left null");
     }
-
-    private static bool IsDependency(FieldInfo field) => field.IsDefined(typeof(DependencyAttribute));
-
-    private static bool IsReference(FieldInfo field) => !IsDependency(field);
-
-    private static bool IsOwn(Type type) => type.Assembly.GetName().Name is { } name
-        && (name.StartsWith("Ferrowick", StringComparison.Ordinal)
-            || name.StartsWith("Tessel", StringComparison.Ordinal)
-            || name.StartsWith("Varnok", StringComparison.Ordinal));
 
     private void Boot(string scene)
     {
