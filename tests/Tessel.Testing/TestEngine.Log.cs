@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Xunit;
 
 namespace Tessel.Testing;
@@ -6,10 +5,6 @@ namespace Tessel.Testing;
 // What was logged, and which errors the test meant to cause.
 public sealed partial class TestEngine
 {
-    private readonly ConcurrentQueue<LogEntry> _logged = [];
-    private readonly HashSet<LogEntry> _accountedFor = new(ReferenceEqualityComparer.Instance);
-    private readonly List<string> _allowedFragments = [];
-
     public IReadOnlyList<LogEntry> Logged => [.. _logged];
 
     private IEnumerable<LogEntry> OpenErrors => _logged.Where(entry => entry.IsError && !_accountedFor.Contains(entry));
@@ -38,6 +33,9 @@ public sealed partial class TestEngine
         if (TakeErrorReport() is { Length: > 0 } report)
             Assert.Fail($"The log is not clean (seed {_seed}).{report}");
     }
+
+    /// <summary>Fails the test, naming the errors that were logged and that nobody expected.</summary>
+    public void Fail(string message) => Assert.Fail(message + TakeErrorReport());
 
     /// <summary>Checks the log and empties it: in a long game it would fill the memory.</summary>
     public void ForgetLog()

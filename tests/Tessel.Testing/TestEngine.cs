@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Tessel.Hosting;
@@ -11,6 +12,12 @@ public sealed partial class TestEngine : IDisposable
 {
     private readonly TempFolder? _ownFolder;
     private readonly int _seed;
+
+    // What was logged, and which errors the test meant to cause.
+    private readonly ConcurrentQueue<LogEntry> _logged = [];
+    private readonly HashSet<LogEntry> _accountedFor = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> _allowedFragments = [];
+
     private bool _isShutDown;
 
     /// <summary>Starts an empty engine, with a temporary data folder unless one is given.</summary>

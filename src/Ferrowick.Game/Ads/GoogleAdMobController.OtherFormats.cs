@@ -7,13 +7,6 @@ namespace Ferrowick.Game.Ads;
 // The formats and tools of the first network that no screen uses yet.
 public sealed partial class GoogleAdMobController
 {
-    private readonly TimeSpan APPOPEN_TIMEOUT = TimeSpan.FromHours(4);
-
-    private DateTime appOpenExpireTime;
-    private AppOpenAd? appOpenAd;
-    private RewardedInterstitialAd? rewardedInterstitialAd;
-    private bool isShowingAppOpenAd;
-
     public bool IsRewardedInterstitialAdAvailable => rewardedInterstitialAd is not null;
 
     public bool IsAppOpenAdAvailable =>

@@ -10,6 +10,14 @@ public sealed partial class GoogleAdMobController : AdsControllerBase
     private InterstitialAd? interstitialAd;
     private RewardedAd? rewardedAd;
 
+    // The formats that no screen uses yet.
+    private readonly TimeSpan APPOPEN_TIMEOUT = TimeSpan.FromHours(4);
+
+    private DateTime appOpenExpireTime;
+    private AppOpenAd? appOpenAd;
+    private RewardedInterstitialAd? rewardedInterstitialAd;
+    private bool isShowingAppOpenAd;
+
     /// <summary>A banner or an interstitial has failed to load. Like the next two, it may come on any thread.</summary>
     public event Action? OnAdFailedToLoadEvent;
 

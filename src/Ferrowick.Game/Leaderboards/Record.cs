@@ -24,7 +24,7 @@ public sealed class Record : Component
     internal UiRect _content = null!;
 
     private MainModule? _mainModule;
-    private ScrollView _scrollView = null!;
+    private ScrollView? _scrollView;
     private Canvas? canvas;
 
     public UiRect Rect => Transform.UiRect;
@@ -83,7 +83,9 @@ public sealed class Record : Component
     public void ShowSeparator(bool shown) => _dots?.SceneObject.IsActive = shown;
 
     /// <summary>Where the row is in the space of its scroll view.</summary>
-    public Vector3 GetAbsolutePosition() => AbsolutePosition = _scrollView.Transform.ToLocal(Transform.Position);
+    public Vector3 GetAbsolutePosition() => AbsolutePosition =
+        (_scrollView ?? throw new InvalidOperationException("Only a row of the list has a place in it."))
+        .Transform.ToLocal(Transform.Position);
 
     private void ShowScoreAndName(RecordData data)
     {

@@ -1,9 +1,4 @@
-using Ferrowick.Game.Ads;
 using Ferrowick.Game.Theme;
-using TesselDI;
-using VarnokLib.Leaderboards;
-using VarnokLib.Localization;
-using VarnokLib.SharedLogic.Modules;
 using VarnokLib.SharedLogicClient;
 using VarnokLib.UI;
 
@@ -12,16 +7,6 @@ namespace Ferrowick.Game.Quiz;
 // How a run ends: its score is registered, one more life may be offered, and the result is shown.
 public sealed partial class GuessRecipeQuiz
 {
-    // Without a connection, the answers to earlier runs can still be on their way when this one ends.
-    private static int _latestRankRequest;
-
-    [Dependency] private ILocalization _loc = null!;
-    [Dependency] private IAdsController _adsController = null!;
-    [Dependency] private MainModule _mainModule = null!;
-    [Dependency] private LeaderboardsController _leaderboards = null!;
-
-    private bool adWatched;
-
     public void EndQuiz()
     {
         if (_gameScreen.IsDestroyed)

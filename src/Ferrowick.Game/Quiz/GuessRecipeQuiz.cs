@@ -1,3 +1,4 @@
+using Ferrowick.Game.Ads;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz.Crafting;
 using Ferrowick.Game.Recipes;
@@ -5,8 +6,11 @@ using Tessel;
 using Tessel.Input;
 using Tessel.Platform;
 using TesselDI;
+using VarnokLib.Leaderboards;
+using VarnokLib.Localization;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogic.CustomDefs;
+using VarnokLib.SharedLogic.Modules;
 using VarnokLib.UI;
 using VarnokLib.Utils;
 
@@ -15,6 +19,9 @@ namespace Ferrowick.Game.Quiz;
 /// <summary>One run, from getting ready to the result screen: its rounds, clock, score, streak and lives.</summary>
 public sealed partial class GuessRecipeQuiz
 {
+    // Without a connection, the answers to earlier runs can still be on their way when this one ends.
+    private static int _latestRankRequest;
+
     private readonly QuizMode _mode;
     private readonly QuizModeSettings _modeSettings;
     private readonly int _progressionGroupsCount;
@@ -34,6 +41,13 @@ public sealed partial class GuessRecipeQuiz
     private int _health;
     private int _progressionGroup = 1;
     private float _timer;
+
+    [Dependency] private ILocalization _loc = null!;
+    [Dependency] private IAdsController _adsController = null!;
+    [Dependency] private MainModule _mainModule = null!;
+    [Dependency] private LeaderboardsController _leaderboards = null!;
+
+    private bool adWatched;
 
     public GuessRecipeQuiz(QuizMode mode)
     {

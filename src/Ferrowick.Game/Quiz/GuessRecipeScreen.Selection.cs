@@ -1,23 +1,11 @@
 using Ferrowick.Game.Quiz.Crafting;
 using Tessel;
-using Tessel.Animation;
-using Tessel.Scenes;
 
 namespace Ferrowick.Game.Quiz;
 
 // What the gestures do: one stack is selected, and then moved, shared out over cells, or gathered into.
 public sealed partial class GuessRecipeScreen
 {
-    private const float DoubleTapSeconds = 1.2f;
-
-    internal SceneObject _selectionFrame = null!;
-    internal ClipPlayer _refusalAnimation = null!;
-
-    private readonly InventoryItemDistributionController _itemDistributionController = new();
-    private InventoryItemSlotView? _selectedSlot;
-    private double _selectionTimestamp;
-    private bool _dragging;
-
     private IEnumerable<InventoryItemSlotView> AllViews => _guessSlots.Concat(_suggestedSlots);
 
     /// <summary>Lets go for the player, so that the grid holds just what it shows and no gesture lingers.</summary>

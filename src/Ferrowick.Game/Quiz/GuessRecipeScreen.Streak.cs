@@ -2,23 +2,12 @@ using System.Numerics;
 using Ferrowick.Game.Texts;
 using Tessel;
 using Tessel.Graphics;
-using Tessel.Text;
 
 namespace Ferrowick.Game.Quiz;
 
 // The streak label leaps at each new level, and beats the faster and hotter the higher the level is.
 public sealed partial class GuessRecipeScreen
 {
-    private const float PulseGrowth = 0.1f;
-    private const float LeapScale = 2;
-    private const float SettlingPerSecond = 10;
-
-    internal Label _streak = null!;
-    internal ColorRamp _streakColor = null!;
-
-    private int _currentStreak;
-    private float scaleMultiplyer = 1;
-
     public void SetStreak(int level)
     {
         if (level < 0 || level == _currentStreak)

@@ -18,8 +18,15 @@ namespace Ferrowick.Game.Quiz;
 /// <summary>The screen on which a run is played. It knows no rules: the run tells it all that it shows.</summary>
 public sealed partial class GuessRecipeScreen : Component
 {
+    private const float DoubleTapSeconds = 1.2f;
+
+    // The streak label's beat and leap.
+    private const float PulseGrowth = 0.1f;
+    private const float LeapScale = 2;
+    private const float SettlingPerSecond = 10;
+
     /// <summary>The rule numbers of the run, which sets them before anything else.</summary>
-    public QuizModeSettings modeSettings = null!;
+    public QuizModeSettings modeSettings = new();
 
     internal InventoryItemSlotView[] _suggestedSlots = [];
     internal InventoryItemSlotView[] _guessSlots = [];
@@ -41,6 +48,22 @@ public sealed partial class GuessRecipeScreen : Component
 
     [Dependency] private Gui _gui = null!;
     [Dependency] private ILocalization _loc = null!;
+
+    // The stack that is selected, and what the gestures do with it.
+    internal SceneObject _selectionFrame = null!;
+    internal ClipPlayer _refusalAnimation = null!;
+
+    private readonly InventoryItemDistributionController _itemDistributionController = new();
+    private InventoryItemSlotView? _selectedSlot;
+    private double _selectionTimestamp;
+    private bool _dragging;
+
+    // The streak label, which leaps at each new level.
+    internal Label _streak = null!;
+    internal ColorRamp _streakColor = null!;
+
+    private int _currentStreak;
+    private float scaleMultiplyer = 1;
 
     /// <summary>The player pressed the craft button.</summary>
     public event Action OnCheckAnswer = delegate { };

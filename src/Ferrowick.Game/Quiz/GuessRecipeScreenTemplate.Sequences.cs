@@ -14,8 +14,6 @@ namespace Ferrowick.Game.Quiz;
 // The get-ready sequence and the two verdicts.
 internal static partial class GuessRecipeScreenTemplate
 {
-    private const float VerdictSeconds = 1.05f;
-
     private static void AddIntro(GuessRecipeScreen screen)
     {
         const float firstBeat = 0.15f, secondBeat = firstBeat + 0.32f, go = firstBeat + 0.96f, end = go + 0.5f;

@@ -16,6 +16,8 @@ internal static partial class GuessRecipeScreenTemplate
     private const float StacksHeight = 222;
     private const int StackRows = 2;
 
+    private const float VerdictSeconds = 1.05f;
+
     public static void Build(GuessRecipeScreen screen)
     {
         var hearts = AddHeader(screen);

@@ -9,6 +9,9 @@ public static class Resources
 
     private static Catalog Shelf => Engine.GetSystem<Catalog>();
 
+    /// <summary>Every path that holds a resource.</summary>
+    public static IReadOnlyCollection<string> Paths => Shelf.Factories.Keys;
+
     /// <summary>Puts a resource at a path, in place of any other. It is made when it is first loaded.</summary>
     public static void Register(string path, Func<object> create)
     {

@@ -1,7 +1,6 @@
 using S;
 using Tessel;
 using Tessel.Platform;
-using VarnokLib.ServerClientUtils;
 using VarnokLib.ServerLogClient;
 using VarnokLib.SharedLogicBase;
 using VarnokLib.UniversalSerializer;
@@ -11,8 +10,6 @@ namespace VarnokLib.SharedLogicClient;
 // Sending batches, and acting on the server's verdict.
 public sealed partial class CommandProcessor
 {
-    private RequestQueueItem? _syncRequest;
-
     private bool NoRequestInProgress => _syncRequest is not { Finished: false };
 
     /// <summary>Empties the stored log and cancels the batch on its way. Pending commands stay.</summary>
@@ -31,7 +28,7 @@ public sealed partial class CommandProcessor
         List<SaveSystem.Command> log;
         try
         {
-            log = ReadLog(_storage);
+            log = ReadLog(Store);
         }
         catch (Exception exception)
         {
@@ -86,7 +83,7 @@ public sealed partial class CommandProcessor
             header,
             KeepsCommandLog ? (_, _) => RemoveAccepted(commands) : (_, _) => ReportSecured(lastSerialNumber),
             Serializer.Serialize(batch),
-            _sharedLogic.SerializedState);
+            Logic.SerializedState);
     }
 
     // The server skips serial numbers it has seen, so commands that stay behind are merely sent again.
@@ -95,7 +92,7 @@ public sealed partial class CommandProcessor
         try
         {
             ServerLog.LogInfo(LogTag, $"Commands sent to server: {SerialsOf(commands)}");
-            _storage.RemoveCommandsRange(commands[0].SerialNumber, commands[^1].SerialNumber);
+            Store.RemoveCommandsRange(commands[0].SerialNumber, commands[^1].SerialNumber);
             ThrowIfWriteFailed();
         }
         catch (Exception exception)
@@ -115,7 +112,7 @@ public sealed partial class CommandProcessor
 
         // First, so that it holds even if the storage throws.
         BlockedUntilGameRestart = true;
-        _storage.UserProfile = response.ActualUserProfile;
+        Store.UserProfile = response.ActualUserProfile;
         WipeCommandsLogAndRequestsInQueue();
     }
 }

@@ -7,13 +7,6 @@ namespace VarnokLib.SharedLogicClient;
 // Deciding when to sync, and writing to the storage.
 public sealed partial class CommandProcessor
 {
-    // A full disk is neither tried nor reported in every frame.
-    private const double RetryDelaySeconds = 5;
-
-    private double _lastServerSyncTimestamp;
-    private double _retryTimestamp;
-    private bool _syncAllowed = true;
-
     /// <summary>False holds back every sync and every save; true runs the check at once.</summary>
     public bool SyncAllowed
     {
@@ -25,17 +18,17 @@ public sealed partial class CommandProcessor
         }
     }
 
-    private bool MaySync => !BlockedUntilGameRestart && _isReady && _syncAllowed && !_commandInProgress;
+    private bool MaySync => !BlockedUntilGameRestart && IsReady && _syncAllowed && !_commandInProgress;
 
     private double TimeSinceLastSync => Time.RealSeconds - _lastServerSyncTimestamp;
 
-    private bool IsTimeToSync => _config.CommandsSyncTimeout < TimeSinceLastSync;
+    private bool IsTimeToSync => Settings.CommandsSyncTimeout < TimeSinceLastSync;
 
-    private bool HaveDataInRAM => PendingCommands.Count >= _config.CommandsBatchSize;
+    private bool HaveDataInRAM => PendingCommands.Count >= Settings.CommandsBatchSize;
 
     private bool DebugModeDisabled => _config is { UseLocalState: false };
 
-    private bool KeepsCommandLog => DebugModeDisabled && _config.EnableOfflineSharedLogic;
+    private bool KeepsCommandLog => DebugModeDisabled && Settings.EnableOfflineSharedLogic;
 
     private bool SavesWithoutServer => !DebugModeDisabled || KeepsCommandLog;
 
@@ -59,7 +52,7 @@ public sealed partial class CommandProcessor
 
         _lastServerSyncTimestamp = Time.RealSeconds;
         if (!DebugModeDisabled)
-            TrySavePending(StateSnapshot.Of(_sharedLogic));
+            TrySavePending(StateSnapshot.Of(Logic));
         else if (KeepsCommandLog)
             SyncOffline();
         else
@@ -68,7 +61,7 @@ public sealed partial class CommandProcessor
 
     private void SyncOffline()
     {
-        if (PendingCommands.Count > 0 && !TrySavePending(StateSnapshot.Of(_sharedLogic)))
+        if (PendingCommands.Count > 0 && !TrySavePending(StateSnapshot.Of(Logic)))
             return;
 
         // Asked again, because those who were told of the save may have issued commands.
@@ -84,7 +77,7 @@ public sealed partial class CommandProcessor
         if (!NoRequestInProgress)
             return;
 
-        var state = StateSnapshot.Of(_sharedLogic);
+        var state = StateSnapshot.Of(Logic);
         SendCommandsToServer(RAMBuffer, state.ControlHash);
         if (PendingCommands.Count > 0)
             TrySavePending(state);
@@ -93,14 +86,14 @@ public sealed partial class CommandProcessor
     private void SaveBeforeLeaving()
     {
         if (MaySync && SavesWithoutServer && PendingCommands.Count > 0)
-            TrySavePending(StateSnapshot.Of(_sharedLogic));
+            TrySavePending(StateSnapshot.Of(Logic));
     }
 
     private bool HasStoredCommands()
     {
         try
         {
-            return _storage.IsHaveAnyCommands;
+            return Store.IsHaveAnyCommands;
         }
         catch (Exception exception)
         {
@@ -121,7 +114,7 @@ public sealed partial class CommandProcessor
         }
         catch (Exception exception)
         {
-            _storage.Rollback();
+            Store.Rollback();
             OnStorageFailed(exception);
             return false;
         }
@@ -140,30 +133,30 @@ public sealed partial class CommandProcessor
 
     private void WriteLogAndProfile(StateSnapshot state)
     {
-        _storage.BeginTransaction();
+        Store.BeginTransaction();
         ThrowIfWriteFailed();
         foreach (var command in PendingCommands)
         {
             int? hash = command == PendingCommands[^1] ? state.ControlHash : null;
-            _storage.AddCommand(
+            Store.AddCommand(
                 SaveSystem.Command.Of(command, RAMBuffer.SharedLogicCrc, RAMBuffer.DefinitionsVersion, hash));
             ThrowIfWriteFailed();
         }
 
         WriteProfile(state.Profile);
-        _storage.Commit();
+        Store.Commit();
         ThrowIfWriteFailed();
     }
 
     private void WriteProfile(byte[] profile)
     {
-        _storage.UserProfile = profile;
+        Store.UserProfile = profile;
         ThrowIfWriteFailed();
     }
 
     private void ThrowIfWriteFailed()
     {
-        if (_storage.LastWriteFailure is { } failure)
+        if (Store.LastWriteFailure is { } failure)
             throw new IOException(failure.Message, failure);
     }
 

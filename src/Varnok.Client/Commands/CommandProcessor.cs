@@ -20,6 +20,10 @@ public sealed partial class CommandProcessor : Component
 {
     private const string LogTag = "SaveSystem";
     private const string CriticalPrefix = "CRITICAL EXCEPTION IN SHARED LOGIC: ";
+    private const string NotReady = "A command cannot run without a shared logic and a storage.";
+
+    // A full disk is neither tried nor reported in every frame.
+    private const double RetryDelaySeconds = 5;
 
     private static CommandProcessor? _instance;
 
@@ -32,23 +36,41 @@ public sealed partial class CommandProcessor : Component
     /// <summary>The server has rejected the player's state: no command and no sync runs any more.</summary>
     public bool BlockedUntilGameRestart;
 
+    // Each may be missing from the container: Init checks them, and nothing runs until it has found the logic.
     [Dependency] private SharedTime? _sharedTime = null;
-    [Dependency] private Config _config = null!;
-    [Dependency] private ISharedLogic _sharedLogic = null!;
+    [Dependency] private Config? _config = null;
+    [Dependency] private ISharedLogic? _sharedLogic = null;
     [Dependency] private RequestQueue? _requestQueue = null;
-    [Dependency] private IStorage _storage = null!;
+    [Dependency] private IStorage? _storage = null;
 
     // The commands that have run since the last sync.
     private readonly CommandBatch RAMBuffer = new();
 
-    private bool _isReady;
+    // Those who wait to hear that a command can no longer be lost.
+    private readonly Queue<(int SerialNumber, Action OnSecured)> _awaitingSecurity = [];
 
     // Stays set after a failed command, so that its half-applied state is never built on, saved or sent.
     private bool _commandInProgress;
 
+    private double _lastServerSyncTimestamp;
+    private double _retryTimestamp;
+    private bool _syncAllowed = true;
+
+    // The batch last handed to the request queue.
+    private RequestQueueItem? _syncRequest;
+
     internal static string LogPath => Path.Combine(Application.DataFolder, "commands.txt");
 
     private List<Command> PendingCommands => RAMBuffer.commandsList!;
+
+    private bool IsReady => _config is not null && _sharedLogic is not null && _storage is not null;
+
+    // Read only once Init has made the processor ready, which every command and every sync waits for.
+    private ISharedLogic Logic => _sharedLogic ?? throw new InvalidOperationException(NotReady);
+
+    private IStorage Store => _storage ?? throw new InvalidOperationException(NotReady);
+
+    private Config Settings => _config ?? throw new InvalidOperationException(NotReady);
 
     private long CommandTimestamp => (_sharedTime.OrNull()?.Now ?? Time.UtcNow).Ticks;
 
@@ -71,26 +93,26 @@ public sealed partial class CommandProcessor : Component
             return default;
         }
 
-        if (!_isReady)
+        if (!IsReady)
             Init();
-        if (!_isReady)
-            throw new InvalidOperationException("A command cannot run without a shared logic and a storage.");
+        if (!IsReady)
+            throw new InvalidOperationException(NotReady);
         if (_commandInProgress)
             throw new Exception("You can't call Shared Logic command during execution of another command");
 
         var result = RunGuarded<T>(new Command
         {
             Timestamp = CommandTimestamp,
-            SerialNumber = _sharedLogic.CommandSerialNumber + 1,
+            SerialNumber = Logic.CommandSerialNumber + 1,
             SerializedCommandData = commandData,
         });
-        DeliverScheduledEvents(_sharedLogic);
+        DeliverScheduledEvents(Logic);
         onProcessingFinished?.Invoke();
 
         // Others issue commands while they pause or quit, and no frame follows that would save those.
         if (Application.IsQuitting || Engine.Current.IsPaused)
             SaveBeforeLeaving();
-        else if (_config.DontPackMultipleCommands)
+        else if (Settings.DontPackMultipleCommands)
             SyncIfDue();
         return result;
     }
@@ -124,7 +146,7 @@ public sealed partial class CommandProcessor : Component
         StorageInitializer.TryInitStorage();
         while (!ContainerHolder.Container.IsRegistred<ISharedLogic>())
             yield return Wait.NextFrame;
-        if (!_isReady)
+        if (!IsReady)
             Init();
     }
 
@@ -135,7 +157,6 @@ public sealed partial class CommandProcessor : Component
         if (_sharedLogic is null || _storage is null)
             return;
 
-        _isReady = true;
         if (_sharedTime is null)
             Log.Info("CommandProcessor: shared time is null - user can cheat with time");
         if (_config is null)
@@ -153,7 +174,7 @@ public sealed partial class CommandProcessor : Component
     private T? RunGuarded<T>(Command command)
     {
         // The logic rolls nothing back, so should this command fail, the unsaved ones need their state from here.
-        StateSnapshot? stateBefore = PendingCommands.Count > 0 ? StateSnapshot.Of(_sharedLogic) : null;
+        StateSnapshot? stateBefore = PendingCommands.Count > 0 ? StateSnapshot.Of(Logic) : null;
         _commandInProgress = true;
         try
         {
@@ -167,16 +188,16 @@ public sealed partial class CommandProcessor : Component
             if (stateBefore is { } state && _syncAllowed && SavesWithoutServer)
                 TrySavePending(state);
             OnCriticalError($"{CriticalPrefix}{exception.InnerException}\n{exception.Message}\n{exception.StackTrace}");
-            throw new Exception(_sharedLogic.PlayerId.ToString(), exception);
+            throw new Exception(Logic.PlayerId.ToString(), exception);
         }
     }
 
     private T? ProcessCommand<T>(Command command)
     {
         PendingCommands.Add(command);
-        RAMBuffer.SharedLogicCrc = _config.SharedConfig?.SharedLogicCrc ?? 0;
-        RAMBuffer.DefinitionsVersion = _config.SharedConfig?.DefinitionsVersion ?? 0;
-        var result = _sharedLogic.Process<T>(command);
+        RAMBuffer.SharedLogicCrc = Settings.SharedConfig?.SharedLogicCrc ?? 0;
+        RAMBuffer.DefinitionsVersion = Settings.SharedConfig?.DefinitionsVersion ?? 0;
+        var result = Logic.Process<T>(command);
         OnCommandProcessed();
         return result;
     }

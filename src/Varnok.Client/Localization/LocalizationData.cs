@@ -18,7 +18,8 @@ public class LocalizationData : ILocalization
 
     private readonly OrderedDictionary<string, OrderedDictionary<string, string?>> _data = [];
 
-    [Dependency] private List<LocalizationDef> _defs = null!;
+    // Without rows in the container, every text shows its key.
+    [Dependency] private List<LocalizationDef>? _defs = null;
     private string _currentLocale = "";
     private List<string>? _Languages;
 
@@ -73,12 +74,11 @@ public class LocalizationData : ILocalization
     protected virtual void ResolveDependencies()
     {
         ContainerHolder.Container.BuildUp(this);
-        _defs ??= [];
     }
 
     protected virtual void ProcessDefinitions()
     {
-        foreach (var row in _defs)
+        foreach (var row in _defs ?? [])
             _data[row.Id] = TextsByLocale(row);
     }
 

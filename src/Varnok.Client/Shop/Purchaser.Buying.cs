@@ -12,11 +12,6 @@ namespace VarnokLib.PremiumShop;
 // The way of one purchase, from the tap to the claim or the failure.
 public partial class Purchaser
 {
-    private const string FailureKey = "SystemErrorPurchaseFailedDescription";
-    private const string FailureFallback = "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}";
-
-    private GenericMessageBoxScreen? _processingPaymentScreen;
-
     /// <summary>The product with this id has been granted.</summary>
     public event Action<string>? OnPurchaseSuccessfull;
 

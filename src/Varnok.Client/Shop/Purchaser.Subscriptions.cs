@@ -6,9 +6,6 @@ namespace VarnokLib.PremiumShop;
 // What the store says about subscriptions. It is only logged: the logic knows no subscriptions.
 public partial class Purchaser
 {
-    private readonly List<SubscriptionDetails> subscriptions = [];
-    private Dictionary<string, string>? IntroductoryInfoDict;
-
     public void UpdateSubscriptions(bool withLog)
     {
         if (m_StoreController is null)

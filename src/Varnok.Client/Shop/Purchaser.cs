@@ -21,6 +21,9 @@ public partial class Purchaser : Component, IStoreClient
     private static Storefront? m_StoreController;
     private static StoreExtensions? m_StoreExtensionProvider;
 
+    private const string FailureKey = "SystemErrorPurchaseFailedDescription";
+    private const string FailureFallback = "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}";
+
     /// <summary>The store has opened, and prices are known.</summary>
     public Action? OnProductsLoaded = delegate { };
 
@@ -29,6 +32,11 @@ public partial class Purchaser : Component, IStoreClient
 
     private bool m_needRestore;
     private StoreProduct[] _products = [];
+
+    private GenericMessageBoxScreen? _processingPaymentScreen;
+
+    private readonly List<SubscriptionDetails> subscriptions = [];
+    private Dictionary<string, string>? IntroductoryInfoDict;
 
     /// <summary>Empty until the store has opened.</summary>
     public StoreProduct[] Products

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ferrowick.Game.Recipes;
 using Tessel;
 using Tessel.Input;
 
@@ -8,19 +7,6 @@ namespace Ferrowick.Game.Quiz.Crafting;
 // Tells taps, holds and drags apart. What they do is the screen's business.
 public sealed partial class InventoryItemSlotView : IPressListener, IHoverListener, IDragListener
 {
-    private const float TIME_TO_SELECT_ALL = 2;
-    private const float HoldThresholdSeconds = 0.5f;
-
-    // Against the clock people tap while the hand is still moving, which must not count as a drag.
-    private const float TapSlipShareOfWidth = 0.2f;
-
-    private CraftItemData? _waitingForItem;
-    private bool pointerDown;
-    private bool _isDragging;
-    private bool _isHolding;
-    private bool _selectingAmount;
-    private double _holdingTimestamp;
-
     /// <summary>The slot was tapped, or has been held long enough to count as selected.</summary>
     public event Action<InventoryItemSlotView> OnSlotSelected = delegate { };
 

@@ -9,6 +9,12 @@ namespace Ferrowick.Game.Quiz.Crafting;
 /// <summary>Shows a slot, and tells its screen of the taps, holds and drags on it.</summary>
 public sealed partial class InventoryItemSlotView : Component
 {
+    private const float TIME_TO_SELECT_ALL = 2;
+    private const float HoldThresholdSeconds = 0.5f;
+
+    // Against the clock people tap while the hand is still moving, which must not count as a drag.
+    private const float TapSlipShareOfWidth = 0.2f;
+
     internal SceneObject _availabilityHighlight = null!;
     internal Image _itemIcon = null!;
     internal Graphic _selectedBg = null!;
@@ -19,6 +25,14 @@ public sealed partial class InventoryItemSlotView : Component
     private UiRect? _rectTransform;
     private bool _distributableSlot;
     private int _shownAmount;
+
+    // Telling taps, holds and drags apart.
+    private CraftItemData? _waitingForItem;
+    private bool pointerDown;
+    private bool _isDragging;
+    private bool _isHolding;
+    private bool _selectingAmount;
+    private double _holdingTimestamp;
 
     public InventorySlot Slot { get; private set; } = new();
 

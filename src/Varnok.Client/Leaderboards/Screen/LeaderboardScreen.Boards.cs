@@ -1,5 +1,4 @@
 using S;
-using Tessel.Graphics;
 using Tessel.Scenes;
 using Tessel.UI;
 
@@ -8,20 +7,6 @@ namespace VarnokLib.Leaderboard;
 // Showing records. A board is the player's item, the container of its copies, and an object shown while it loads.
 public partial class LeaderboardScreen
 {
-    private const string CopyMark = "Clone";
-
-    private static readonly Color[] RowColors = [Color.White.WithAlpha(0.4f), Color.White.WithAlpha(0.2f)];
-
-    private LeaderboardScreenItem _playerGlobalItem = null!;
-    private Transform _global = null!;
-    private SceneObject _globalBlocker = null!;
-    private LeaderboardScreenItem _playerChunkItem = null!;
-    private Transform _chunk = null!;
-    private SceneObject _chunkBlocker = null!;
-    private LeaderboardScreenItem _playerFriendsItem = null!;
-    private Transform _friends = null!;
-    private SceneObject _friendsBlocker = null!;
-
     public (LeaderboardScreenItem PlayerItem, Transform Container, SceneObject Blocker) GlobalBoard
     {
         set => (_playerGlobalItem, _global, _globalBlocker) = value;

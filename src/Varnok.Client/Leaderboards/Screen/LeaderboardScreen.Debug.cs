@@ -9,11 +9,6 @@ namespace VarnokLib.Leaderboard;
 // The debug panel: who the player is, which league is shown, and posting a score.
 public partial class LeaderboardScreen
 {
-    private TextField _debugPlayerScore = null!;
-    private TextField? _debugPlayerName;
-    private TextField? _debugFacebookId;
-    private TextField? _debugLeagueId;
-
     public void WireDebugInputs(TextField score, TextField? name, TextField? socialId, TextField? league) =>
         (_debugPlayerScore, _debugPlayerName, _debugFacebookId, _debugLeagueId) = (score, name, socialId, league);
 

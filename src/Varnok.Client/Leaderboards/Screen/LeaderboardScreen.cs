@@ -1,7 +1,9 @@
 using Newtonsoft.Json;
 using S;
 using Tessel;
+using Tessel.Graphics;
 using Tessel.Scenes;
+using Tessel.Text;
 using TesselDI;
 using VarnokLib.ServerClientUtils;
 using VarnokLib.UI;
@@ -15,6 +17,10 @@ public partial class LeaderboardScreen : Component
 
     private const int GlobalRows = 99;
 
+    private const string CopyMark = "Clone";
+
+    private static readonly Color[] RowColors = [Color.White.WithAlpha(0.4f), Color.White.WithAlpha(0.2f)];
+
     [Dependency] private Gui _gui = null!;
     [Dependency] private RequestQueue _requestQueue = null!;
     [Dependency] private LeaderboardToSocialNetworkMediator _socialNetwork = null!;
@@ -22,6 +28,23 @@ public partial class LeaderboardScreen : Component
     private int? _leagueIndex;
     private LeaderboardRecord? _playerRecord;
     private bool _isFirstEnabling = true;
+
+    // Each board: the player's item, the container of its copies, and what is shown while it loads.
+    private LeaderboardScreenItem _playerGlobalItem = null!;
+    private Transform _global = null!;
+    private SceneObject _globalBlocker = null!;
+    private LeaderboardScreenItem _playerChunkItem = null!;
+    private Transform _chunk = null!;
+    private SceneObject _chunkBlocker = null!;
+    private LeaderboardScreenItem _playerFriendsItem = null!;
+    private Transform _friends = null!;
+    private SceneObject _friendsBlocker = null!;
+
+    // The debug panel.
+    private TextField _debugPlayerScore = null!;
+    private TextField? _debugPlayerName;
+    private TextField? _debugFacebookId;
+    private TextField? _debugLeagueId;
 
     /// <summary>Raised each time a league's board has been shown.</summary>
     public event Action OnRequestChunkComplete = delegate { };

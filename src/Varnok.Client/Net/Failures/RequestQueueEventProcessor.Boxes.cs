@@ -8,8 +8,6 @@ namespace VarnokLib.ServerClientUtils;
 // The message boxes, each of which a game may replace.
 public partial class RequestQueueEventProcessor
 {
-    private GenericMessageBoxScreen? _connectionProblemBox;
-
     public string IosMarketUrl { get; set; } = "https://ferrowick.example/store/ios";
 
     public string AndroidMarketUrl { get; set; } = "https://ferrowick.example/store/android";

@@ -1,7 +1,6 @@
 using Newtonsoft.Json;
 using S;
 using Tessel;
-using TesselDI;
 using VarnokLib.Serialization;
 
 namespace VarnokLib.ServerClientUtils;
@@ -9,8 +8,6 @@ namespace VarnokLib.ServerClientUtils;
 // A development aid: comparing the client's definitions with the server's.
 public partial class RequestQueueEventProcessor
 {
-    [Dependency] private IGameDefinitions? _clientDefinitions = null;
-
     /// <summary>Fetches the server's definitions and logs an error for each page that differs.</summary>
     public void RequestServerDefs()
     {

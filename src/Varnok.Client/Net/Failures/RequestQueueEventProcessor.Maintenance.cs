@@ -10,10 +10,6 @@ namespace VarnokLib.ServerClientUtils;
 // The countdown to an announced maintenance.
 public partial class RequestQueueEventProcessor
 {
-    private GenericStatusMessage? _statusMessage;
-    private DateTime? _maintenanceBegin;
-    private bool _isCountdownOver;
-
     /// <summary>Null until a maintenance is announced.</summary>
     public TimeSpan? TimeToMaintenance => _maintenanceBegin is { } begin ? begin - _sharedTime.Now : null;
 

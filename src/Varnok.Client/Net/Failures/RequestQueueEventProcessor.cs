@@ -7,7 +7,9 @@ using Tessel.Scenes;
 using TesselDI;
 using VarnokLib.ClientConfig;
 using VarnokLib.Localization;
+using VarnokLib.Serialization;
 using VarnokLib.UI;
+using VarnokLib.Utils;
 
 namespace VarnokLib.ServerClientUtils;
 
@@ -22,6 +24,15 @@ public partial class RequestQueueEventProcessor : Component
     [Dependency] private SharedTime _sharedTime = null!;
 
     private bool _isSubscribed;
+
+    private GenericMessageBoxScreen? _connectionProblemBox;
+
+    // The countdown to an announced maintenance.
+    private GenericStatusMessage? _statusMessage;
+    private DateTime? _maintenanceBegin;
+    private bool _isCountdownOver;
+
+    [Dependency] private IGameDefinitions? _clientDefinitions = null;
 
     /// <summary>Raised by the command processor with the text of an error that the game cannot survive.</summary>
     public static Action<string> OnSharedLogicExceptionEvent { get; set; } = delegate { };

@@ -7,8 +7,6 @@ namespace VarnokLib.ServerClientUtils;
 // Reading an answer and telling those who wait for it.
 public sealed partial class RequestQueue
 {
-    private bool _isFirstRequest = true;
-
     private void ProcessAnswer(RequestQueueItem item, byte[] body)
     {
         DataCollection envelope;

@@ -9,8 +9,6 @@ namespace VarnokLib.ServerClientUtils;
 // Posting a request, watching the attempt, and trying again when it fails.
 public sealed partial class RequestQueue
 {
-    private const string TimeoutReason = "Connection timeout.";
-
     private void ProcessRequest(RequestQueueItem item)
     {
         if (item.NextAttemptTimestamp > Time.RealSeconds)

@@ -21,6 +21,8 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
     // For a ready-made body that names no method. It is posted all the same, for the server to refuse.
     private const string UnnamedMethod = "SerializedRequest";
 
+    private const string TimeoutReason = "Connection timeout.";
+
     [Dependency] private Config _config = null!;
     [Dependency] private UpdateProvider _updateProvider = null!;
     [Dependency] private IStorage _storage = null!;
@@ -30,6 +32,8 @@ public sealed partial class RequestQueue : IPlayerIdProvider, IDisposable
     private readonly List<RequestQueueItem> _parallelRequests = [];
     private readonly StartingServer? _startingServer;
     private readonly double _createdSeconds = Time.RealSeconds;
+
+    private bool _isFirstRequest = true;
 
     public RequestQueue()
     {

@@ -11,11 +11,6 @@ namespace VarnokLib.ServerLogClient;
 // Posting the queued lines, and keeping them in a backup file until they have arrived.
 public partial class ServerLog
 {
-    private const int MaxBackupBytes = 1024 * 1024;
-    private const float StepSeconds = 1;
-
-    private double _lastSyncSeconds;
-
     public static string ServerLogPath => Path.Combine(Application.DataFolder, "serverLog.bin");
 
     /// <summary>The least number of seconds between two batches.</summary>

@@ -16,12 +16,17 @@ public partial class ServerLog : Component
 
     private static ServerLog? _instance;
 
+    private const int MaxBackupBytes = 1024 * 1024;
+    private const float StepSeconds = 1;
+
     [Dependency] private ITimeProvider? _timeProvider = null;
     [Dependency] private Config? _config = null;
     [Dependency] private IPlayerIdProvider? _playerIdProvider = null;
 
     private readonly LogMessagesGroup _messages = new();
     private bool _isReadingPlayerId;
+
+    private double _lastSyncSeconds;
 
     public static string GameName { get; set; } = UndefinedGame;
 

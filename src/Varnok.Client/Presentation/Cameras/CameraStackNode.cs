@@ -8,7 +8,7 @@ namespace Varnok.Client.Presentation;
 /// <summary>Ties the camera on its object to the container's <see cref="CameraStack"/> while it lives.</summary>
 public sealed class CameraStackNode : InitableBehaviour
 {
-    [Dependency] private CameraStack _stack = null!;
+    [Dependency] private CameraStack? _stack = null;
     private bool _activateOnStart;
 
     // Kept, because the camera may be destroyed before this component is.
@@ -21,7 +21,7 @@ public sealed class CameraStackNode : InitableBehaviour
     {
         _camera = SceneObject.Require<Camera>();
         if (_activateOnStart)
-            _stack.Push(_camera);
+            _stack?.Push(_camera);
         else
             CameraStack.SwitchWithListener(_camera, false);
     }

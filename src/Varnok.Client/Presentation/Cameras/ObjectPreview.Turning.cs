@@ -8,19 +8,6 @@ namespace Varnok.Client.Presentation;
 // Turning the models by dragging, and their spinning on afterwards.
 public sealed partial class ObjectPreview : IDragListener, IClickListener
 {
-    private float _sensivityX = 0.2f;
-    private float _freeDecceleration = 90;
-    private float _holdDecceleration = 500;
-    private float _decelerationSpeedMultipler = 0.06f;
-    private float _maxAcceleration = 360000;
-    private float _maxSpeed = 1080;
-    private float _speedX;
-    private float _accelerateX;
-    private float _angleY;
-    private float _sensX;
-    private int _dragFrame;
-    private float _draggedPixels;
-
     public event Action OnStartRotation = delegate { };
 
     public event Action OnEndRotation = delegate { };

@@ -28,6 +28,20 @@ public sealed partial class ObjectPreview : Component
     [NotCopied] private Tween? _zoomTween;
     [NotCopied] private Tween? _positionTween;
 
+    // Turning by dragging, and spinning on afterwards.
+    private float _sensivityX = 0.2f;
+    private float _freeDecceleration = 90;
+    private float _holdDecceleration = 500;
+    private float _decelerationSpeedMultipler = 0.06f;
+    private float _maxAcceleration = 360000;
+    private float _maxSpeed = 1080;
+    private float _speedX;
+    private float _accelerateX;
+    private float _angleY;
+    private float _sensX;
+    private int _dragFrame;
+    private float _draggedPixels;
+
     private enum State
     {
         Idle,

@@ -10,7 +10,7 @@ namespace VarnokLib.Utils;
 /// <summary>A sprite that shrinks and fades as its object turns away from the camera, like a lamp's glare.</summary>
 public sealed class ParticlesCacheProxyAngleDependent : ParticlesCacheProxy
 {
-    [Dependency] private CameraStack _cameraStack = null!;
+    [Dependency] private CameraStack? _cameraStack = null;
     private Curve<float> _angleToSize = new(float.Lerp, (0, 0), (1, 1));
 
     /// <summary>The share of the size and the opacity, from side-on or behind (0) to facing the camera (1).</summary>

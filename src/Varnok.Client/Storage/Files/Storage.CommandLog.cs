@@ -5,12 +5,6 @@ namespace VarnokLib.SaveSystem.FileSystemStorage;
 // The command log: a file of records that grows at its end and is cut at its front.
 public sealed partial class Storage
 {
-    // A read stops at the first record that starts here or later, which keeps a batch to about this size.
-    private const int MaxBytesPerRequest = 10240;
-    private const string NoTransactions = "FileSystemStorage.Storage doesn't support transactions";
-
-    private long? _logLengthAtBegin;
-
     public bool IsHaveAnyCommands => FileSize(DiskLogPath) > 0;
 
     public int FirstCommandSerial => ReadAllCommandsFromDisk() is [var first, ..] ? first.SerialNumber : 0;

@@ -12,10 +12,16 @@ public sealed partial class Storage : IStorage
     private const int UncheckedCrc = 0;
     private const string LogTag = "SaveSystem";
 
+    // A read stops at the first record that starts here or later, which keeps a batch to about this size.
+    private const int MaxBytesPerRequest = 10240;
+    private const string NoTransactions = "FileSystemStorage.Storage doesn't support transactions";
+
     [Dependency] private ILog _log = null!;
     [Dependency] private IPrefsStore _prefsStore = null!;
 
     private readonly string _savePath;
+
+    private long? _logLengthAtBegin;
 
     public Storage(string savePath)
     {

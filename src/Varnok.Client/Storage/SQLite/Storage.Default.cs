@@ -8,9 +8,6 @@ namespace VarnokLib.SaveSystem.SQLiteStorage;
 // The one storage that the global container hands out.
 public sealed partial class Storage
 {
-    private static Storage? _storage;
-    private static bool _wasOpeningTried;
-
     public static Storage MakeDefaultStorage() => MakeDefaultStorage("");
 
     public static Storage MakeDefaultStorage(string pathSuffix) =>

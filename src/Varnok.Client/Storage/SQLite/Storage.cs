@@ -12,6 +12,9 @@ public sealed partial class Storage : IStorage
     private const string ProfileLogPrefix = "UserProfile.set";
     private const int ProfileId = 1;
 
+    private static Storage? _storage;
+    private static bool _wasOpeningTried;
+
     private readonly string _path;
     private readonly Database _connection;
     private readonly Table<Command> _commands;

@@ -7,23 +7,6 @@ namespace VarnokLib.UI;
 // The two canvases, the dimmer between them and their cameras. All of them outlive scene loads.
 public sealed partial class Gui
 {
-    private const int PopUpOrderLift = 10;
-
-    private Template? _popUpBackground;
-    private PopUpBackgroundSetup _optionalPopUpBackgroundSetup = new();
-    private Template? _canvasTemplate;
-    private CanvasSetup _optionalCanvasSetup = new();
-    private Template? _eventSystemTemplate;
-    private bool _forceCreateCanvas;
-    private bool _overrideSortingOrder = true;
-    private Template? _cameraTemplate;
-    private Template? _particlesCameraTemplate;
-
-    private CanvasGroupFader _popUpBackgroundInstance = null!;
-    private Canvas? _canvas;
-    private Canvas? _popUpCanvas;
-    private Camera? _uiCam;
-
     /// <summary>The dimmer's template, which has a <see cref="CanvasGroupFader"/> on its root.</summary>
     public Template? PopUpBackground { set => _popUpBackground = value; }
 

@@ -6,10 +6,6 @@ namespace VarnokLib.UI;
 // The back-navigation stack, whose last record is the current screen.
 public sealed partial class Gui
 {
-    private readonly List<GuiScreenData> _stack = [];
-    private readonly List<Type> _dontStack = [];
-    private readonly List<string> _rootScreens = ["MainMenuScreen", "RegistrationScreen"];
-
     private readonly List<string> _semiBattleScreens =
         ["PvpOpponentsScreen", "FixtureListScreen", "RegistrationScreen", "Matchmaking2", "MapScreen"];
 

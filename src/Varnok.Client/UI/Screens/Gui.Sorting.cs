@@ -7,8 +7,6 @@ namespace VarnokLib.UI;
 // The drawing order. From the bottom: screens by type and recency, the dimmer, the newest dialog, the newest tooltip.
 public sealed partial class Gui
 {
-    private GuiScreenData? _focusedScreen;
-
     /// <summary>Draws a screen above all others of the main canvas, showing it first if there is none.</summary>
     public void FocusScreen<T>() where T : Component
     {

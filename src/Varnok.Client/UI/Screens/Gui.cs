@@ -1,4 +1,5 @@
 using Tessel;
+using Tessel.Rendering;
 using Tessel.Scenes;
 using Tessel.UI;
 
@@ -9,9 +10,33 @@ public sealed partial class Gui : Component, IGui
 {
     private static int _serialNumberCounter;
 
+    private const int PopUpOrderLift = 10;
+
     private readonly List<GuiScreenData> _screens = [];
     private bool _useTweenToSwitchScreen;
     private bool _isFirstScreen = true;
+
+    // The two canvases, the dimmer between them and their cameras.
+    private Template? _popUpBackground;
+    private PopUpBackgroundSetup _optionalPopUpBackgroundSetup = new();
+    private Template? _canvasTemplate;
+    private CanvasSetup _optionalCanvasSetup = new();
+    private Template? _eventSystemTemplate;
+    private bool _forceCreateCanvas;
+    private bool _overrideSortingOrder = true;
+    private Template? _cameraTemplate;
+    private Template? _particlesCameraTemplate;
+
+    private CanvasGroupFader _popUpBackgroundInstance = null!;
+    private Canvas? _canvas;
+    private Canvas? _popUpCanvas;
+    private Camera? _uiCam;
+
+    private readonly List<GuiScreenData> _stack = [];
+    private readonly List<Type> _dontStack = [];
+    private readonly List<string> _rootScreens = ["MainMenuScreen", "RegistrationScreen"];
+
+    private GuiScreenData? _focusedScreen;
 
     /// <summary>Raised with the previous and the new main screen.</summary>
     public event Action<Component?, Component?> OnChangeScreen = delegate { };

@@ -6,7 +6,10 @@ namespace VarnokLib.SharedLogic.Modules;
 /// <summary>The player's honor points and the league to which a number of points belongs.</summary>
 public class LeaderboardLeagueModule : SharedLogicModule<LeaderboardLeagueState>
 {
-    [Dependency] private List<LeaderboardLeague> _leagues = null!;
+    private static readonly List<LeaderboardLeague> _noLeagues = [];
+
+    // Null for rules whose definitions have no league table.
+    [Dependency] private List<LeaderboardLeague>? _leagues = null;
 
     public LeaderboardLeagueModule(Container container) : base(container)
     {
@@ -20,6 +23,8 @@ public class LeaderboardLeagueModule : SharedLogicModule<LeaderboardLeagueState>
     public ScheduledAction<LeaderboardLeague> OnRevenueReceived { get; }
 
     public int HonorPoints => State.HonorPoints;
+
+    private List<LeaderboardLeague> Leagues => _leagues ?? _noLeagues;
 
     public LeaderboardLeague League => GetLeague(HonorPoints);
 
@@ -37,14 +42,14 @@ public class LeaderboardLeagueModule : SharedLogicModule<LeaderboardLeagueState>
     /// <summary>The first league whose threshold lies above the points, or else the last.</summary>
     /// <exception cref="InvalidOperationException">The league table is empty.</exception>
     public LeaderboardLeague GetLeague(int honorPoints) =>
-        _leagues.Find(league => league.HonorPoints > honorPoints) ?? _leagues.Last();
+        Leagues.Find(league => league.HonorPoints > honorPoints) ?? Leagues.Last();
 
     public LeaderboardLeague GetNextLeague() => GetNextLeague(League);
 
     public LeaderboardLeague GetNextLeague(LeaderboardLeague current) => GetLeague(current.HonorPoints + 1);
 
     public float GetMinHonorPointsForLeague(LeaderboardLeague league) =>
-        _leagues.FindLast(lower => lower.HonorPoints < league.HonorPoints)?.HonorPoints ?? 0;
+        Leagues.FindLast(lower => lower.HonorPoints < league.HonorPoints)?.HonorPoints ?? 0;
 
     public float GetMaxHonorPointForLeague(LeaderboardLeague league) => league.HonorPoints;
 

@@ -6,7 +6,8 @@ namespace VarnokLib.SharedLogic.Modules;
 /// <summary>Two currencies, each split into an earned part and a bought part.</summary>
 public sealed class MoneyModule : SharedLogicModule<MoneyModuleState>
 {
-    [Dependency] private List<BankCardsDef> _bankCards = null!;
+    // Null for rules whose definitions have no money packets.
+    [Dependency] private List<BankCardsDef>? _bankCards = null;
 
     public MoneyModule(Container container) : base(container)
     {
@@ -60,7 +61,7 @@ public sealed class MoneyModule : SharedLogicModule<MoneyModuleState>
     [SharedCommand]
     internal void BuyMoneyPacket(string? packetId)
     {
-        var packet = _bankCards.First(card => card.Id == packetId);
+        var packet = (_bankCards ?? []).First(card => card.Id == packetId);
         switch (packet.MoneyType)
         {
             case MoneyType.MoneyTypeReal:

@@ -8,7 +8,8 @@ namespace VarnokLib.SharedLogic.Modules;
 public sealed class PropertyModule : SharedLogicModule<PropertyModuleState>
 {
     [Dependency] private MoneyModule _moneyModule = null!;
-    [Dependency] private Dictionary<string, PropertyDef> _propertyDict = null!;
+    // Null for rules whose definitions have no property table.
+    [Dependency] private Dictionary<string, PropertyDef>? _propertyDict = null;
 
     public PropertyModule(Container container) : base(container)
     {
@@ -45,7 +46,7 @@ public sealed class PropertyModule : SharedLogicModule<PropertyModuleState>
     [SharedCommand]
     internal void BuyProperty(string? propertyId)
     {
-        if (IsPropertyOwned(propertyId) || !_propertyDict.TryGetValue(propertyId, out var property))
+        if (IsPropertyOwned(propertyId) || _propertyDict?.TryGetValue(propertyId, out var property) != true)
             return;
 
         switch (property)

@@ -11,19 +11,6 @@ namespace Ferrowick.Game.Tests.Faults;
 // The pointer and the keyboard.
 internal sealed partial class Monkey
 {
-    private static readonly string[] Words =
-    [
-        "Ada", "a", " ", "   ", "{0}", "{", "<b>", "<color=red>x", "'; --", "\\n", "\n", "\t", "\0",
-        "日本語", "ไม้กระดาน", "مرحبا", "e\u0301\u0301", "👩‍👩‍👧",
-        "\ud83d", "\u202e", new('W', 300),
-    ];
-
-    private static readonly Key[] EditingKeys =
-    [
-        Key.Backspace, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Enter,
-        Key.A, Key.C, Key.V, Key.X,
-    ];
-
     private void Click() => _engine.Click(Aim());
 
     private void ClickAnywhere() => _engine.Click(Anywhere());

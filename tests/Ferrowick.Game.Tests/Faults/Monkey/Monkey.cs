@@ -1,6 +1,7 @@
 using Ferrowick.Game.Quiz;
 using Tessel;
 using Tessel.Hosting;
+using Tessel.Input;
 using Tessel.Services;
 using Tessel.Services.Ads;
 using Tessel.Services.Store;
@@ -23,6 +24,20 @@ internal sealed partial class Monkey
     // purchaser waits for that. Forced on a first sale, it would leave the purchaser waiting for good.
     private static readonly PurchaseFailure[] ForcedPurchaseFailures =
         [.. Enum.GetValues<PurchaseFailure>().Except([PurchaseFailure.DuplicateTransaction])];
+
+    // What the pointer and the keyboard type and press.
+    private static readonly string[] Words =
+    [
+        "Ada", "a", " ", "   ", "{0}", "{", "<b>", "<color=red>x", "'; --", "\\n", "\n", "\t", "\0",
+        "日本語", "ไม้กระดาน", "مرحبا", "e\u0301\u0301", "👩‍👩‍👧",
+        "\ud83d", "\u202e", new('W', 300),
+    ];
+
+    private static readonly Key[] EditingKeys =
+    [
+        Key.Backspace, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.Enter,
+        Key.A, Key.C, Key.V, Key.X,
+    ];
 
     private readonly TestGame _game;
     private readonly TestEngine _engine;

@@ -1,0 +1,61 @@
+using Ferrowick.Game.Quiz;
+using Ferrowick.Game.Recipes;
+using Ferrowick.Game.Startup;
+using Tessel.Scenes;
+using Tessel.Testing;
+using TesselDI;
+using static Tessel.Testing.Wiring;
+
+namespace Ferrowick.Game.Tests.Startup;
+
+public sealed class WiringTests
+{
+    [FreshFact]
+    public void EveryTemplateSetsEachReferenceThatIsDeclaredNeverNull()
+    {
+        using var game = TestGame.AtMenu();
+        var unset = UnsetReferences<DependencyAttribute>(AwakeInScene()).ToList();
+
+        BuildEachTemplate(game, (path, root) =>
+            unset.AddRange(UnsetReferences<DependencyAttribute>(Awake(root)).Select(line => $"{path} {line}")));
+
+        AssertNone(game.Engine, unset, "References left unset");
+    }
+
+    [FreshFact]
+    public void EveryServiceThatIsNotDeclaredOptionalIsThereOnceTheGameHasStarted()
+    {
+        using var game = TestGame.AtMenu();
+
+        // A run makes the objects that play it, and its first round.
+        game.Press("menu_play");
+        game.Engine.RunFor(3);
+        var found = AwakeInScene().ToList();
+
+        // Some are filled only when they are first shown: fill them as the game would by then.
+        BuildEachTemplate(game, (_, root) => found.AddRange(Awake(root).Select(InjectedNow)));
+
+        // The start-up tasks are gone by now, and would find the same.
+        found.AddRange(
+            from type in typeof(Initializer).Assembly.GetTypes()
+            where type.IsSubclassOf(typeof(VarnokLib.TaskQueueLib.Task)) && !type.IsAbstract
+            select InjectedNow((type.Name, Activator.CreateInstance(type)!)));
+
+        AssertNone(game.Engine, UnsetInjected<DependencyAttribute>(found), "Dependencies left null");
+    }
+
+    private static void BuildEachTemplate(TestGame game, Action<string, SceneObject> inspect)
+    {
+        // What the failed-recipe screen shows, as after a lost run.
+        var recipe = game.Resolve<CraftRecipesDatabase>().GetRandomRecipe();
+        FailedRecipeScreen.failedRecipes.Add(new(recipe.Id, 0));
+
+        Wiring.BuildEachTemplate(inspect);
+    }
+
+    private static (string, object) InjectedNow((string Where, object Target) found)
+    {
+        ContainerHolder.Container.BuildUp(found.Target.GetType(), found.Target);
+        return found;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tessel.Scenes;
+
+namespace Tessel.Testing;
+
+/// <summary>Finds fields that are declared never null and hold null, so that a test can name forgotten wiring.</summary>
+/// <remarks>Each unset field is named as "where: Class.field".</remarks>
+public static class Wiring
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly NullabilityInfoContext _nullability = new();
+
+    /// <summary>The unset fields of these objects that have no <typeparamref name="TInjected"/> mark.</summary>
+    public static IEnumerable<string> UnsetReferences<TInjected>(IEnumerable<(string Where, object Target)> found)
+        where TInjected : Attribute =>
+        Unset(found, field => !field.IsDefined(typeof(TInjected)));
+
+    /// <summary>
+    /// The unset fields with the <typeparamref name="TInjected"/> mark, of these objects and of all that they lead
+    /// to in the code which uses the mark.
+    /// </summary>
+    public static IEnumerable<string> UnsetInjected<TInjected>(IEnumerable<(string Where, object Target)> found)
+        where TInjected : Attribute
+    {
+        var starts = found.ToList();
+        var markers = typeof(TInjected).Assembly;
+        var usesMark = new Dictionary<Assembly, bool> { [markers] = true };
+        bool Follow(Type type) => usesMark.TryGetValue(type.Assembly, out var uses)
+            ? uses
+            : usesMark[type.Assembly] = type.Assembly.GetReferencedAssemblies()
+                .Any(name => name.Name == markers.GetName().Name);
+
+        return Unset(starts.Concat(ReachableFrom(starts, Follow)), field => field.IsDefined(typeof(TInjected)));
+    }
+
+    /// <summary>The components of a tree that have woken and live, each named by its object's path.</summary>
+    public static IEnumerable<(string Where, object Target)> Awake(SceneObject root) =>
+        from found in root.SelfAndDescendants(includeInactive: true)
+        from component in found.Components
+        where component is { IsAwake: true, IsDestroyed: false }
+        select (found.Transform.Path, (object)component);
+
+    /// <summary>The components of everything in the scene that has woken, persistent objects included.</summary>
+    public static IEnumerable<(string Where, object Target)> AwakeInScene() =>
+        Scene.Roots.ToList().SelectMany(root => Awake(root.SceneObject));
+
+    /// <summary>Builds each template registered so far and shows its woken tree, then destroys it.</summary>
+    public static void BuildEachTemplate(Action<string, SceneObject> inspect)
+    {
+        foreach (var path in Resources.Paths.Order(StringComparer.Ordinal).ToList())
+        {
+            if (Resources.Load<Template>(path) is not { } template)
+                continue;
+            var root = template.Create();
+            inspect(path, root);
+            root.Destroy();
+        }
+    }
+
+    /// <summary>Fails with one line for each unset field, and with the errors that they caused.</summary>
+    public static void AssertNone(TestEngine engine, IEnumerable<string> unset, string what)
+    {
+        var lines = unset.ToList();
+        if (lines.Count > 0)
+            engine.Fail($"{what} ({lines.Count}):\n{string.Join('\n', lines)}");
+    }
+
+    private static IEnumerable<string> Unset(
+        IEnumerable<(string Where, object Target)> found,
+        Func<FieldInfo, bool> checks) =>
+        from each in found
+        from field in FieldsOf(each.Target.GetType())
+        where checks(field) && IsNeverNull(field) && field.GetValue(each.Target) is null
+        select $"{each.Where}: {field.DeclaringType!.Name}.{NameOf(field)}";
+
+    // Engine objects are left to the scene walk, which knows which of them have woken.
+    private static IEnumerable<(string Where, object Target)> ReachableFrom(
+        IEnumerable<(string Where, object Target)> starts,
+        Func<Type, bool> follow)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var waiting = new Queue<(string Where, object Target)>(starts);
+        while (waiting.TryDequeue(out var next))
+        {
+            foreach (var field in FieldsOf(next.Target.GetType()))
+            {
+                foreach (var value in Inside(field.GetValue(next.Target)))
+                {
+                    if (value is EngineObject || !follow(value.GetType()) || !seen.Add(value))
+                        continue;
+                    var where = $"{next.Where} {NameOf(field)}";
+                    waiting.Enqueue((where, value));
+                    yield return (where, value);
+                }
+            }
+        }
+    }
+
+    // What a field's value leads to: collections and delegates are looked through.
+    private static IEnumerable<object> Inside(object? value) => value switch
+    {
+        null or string or Type or Pointer or ValueType => [],
+        Delegate handlers => handlers.GetInvocationList().Select(handler => handler.Target).OfType<object>(),
+        IDictionary map => map.Values.Cast<object?>().SelectMany(Inside),
+        IEnumerable many when value is Array
+            || value.GetType().Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true =>
+            many.Cast<object?>().SelectMany(Inside),
+        _ => [value],
+    };
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type)
+    {
+        for (; type is not null && type != typeof(object); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(Declared))
+                yield return field;
+        }
+    }
+
+    private static bool IsNeverNull(FieldInfo field) =>
+        !field.FieldType.IsValueType && _nullability.Create(field).WriteState == NullabilityState.NotNull;
+
+    // An auto-property's field is named after the property.
+    private static string NameOf(FieldInfo field) =>
+        field.IsDefined(typeof(CompilerGeneratedAttribute)) && field.Name.StartsWith('<')
+            ? field.Name[1..field.Name.IndexOf('>')]
+            : field.Name;
+}
