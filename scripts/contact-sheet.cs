@@ -1,7 +1,6 @@
 // Paints every ingredient icon on a numbered slot, at the size a round shows it, with no names, and writes the key
 // beside the picture. Run by contact-sheet.sh.
 #:project ../src/Ferrowick.Game/Ferrowick.Game.csproj
-#:property PublishAot=false
 
 using System.Globalization;
 using System.Text.Json;
@@ -51,8 +50,7 @@ foreach (var (index, id) in ingredients.Index())
     float left = Margin + index % Columns * (Slot + Spacing);
     float top = Margin + index / Columns * (Slot + Caption + Spacing);
     canvas.DrawRoundRect(left, top, Slot, Slot, Radius, Radius, slotPaint);
-    using var picture = Enlarged(icons[id].Texture);
-    canvas.DrawImage(picture, (Slot - Icon) / 2 + left, (Slot - Icon) / 2 + top, SKSamplingOptions.Default);
+    DrawIcon(icons[id].Texture, left + (Slot - Icon) / 2, top + (Slot - Icon) / 2);
     canvas.DrawText($"{index + 1}", left + Slot / 2f, top + Slot + Caption - 6, SKTextAlign.Center, font, textPaint);
 }
 
@@ -64,16 +62,12 @@ File.WriteAllLines(keyPath, ingredients.Select((id, index) =>
 Console.WriteLine($"{ingredients.Length} ingredients: {sheetPath}, key {keyPath}");
 
 // As the game enlarges a pixel-art sprite: to the next whole zoom without smoothing, then down to the slot's size.
-static SKImage Enlarged(Texture texture)
+void DrawIcon(Texture texture, float left, float top)
 {
-    if (texture.Width >= Icon)
-        return SKImage.FromBitmap(SKBitmap.FromImage(texture.Image));
-
+    var place = SKRect.Create(left, top, Icon, Icon);
     int whole = (int)Math.Ceiling((double)Icon / texture.Width) * texture.Width;
     using var large = SKSurface.Create(new SKImageInfo(whole, whole));
     large.Canvas.DrawImage(texture.Image, SKRect.Create(whole, whole), new SKSamplingOptions(SKFilterMode.Nearest));
-    using var largeImage = large.Snapshot();
-    using var small = SKSurface.Create(new SKImageInfo(Icon, Icon));
-    small.Canvas.DrawImage(largeImage, SKRect.Create(Icon, Icon), new SKSamplingOptions(SKFilterMode.Linear));
-    return small.Snapshot();
+    using var enlarged = large.Snapshot();
+    canvas.DrawImage(enlarged, place, new SKSamplingOptions(SKFilterMode.Linear));
 }
