@@ -33,6 +33,18 @@ public class TextLayoutTests
         Assert.Equal(FontSize, block.FontSize);
     }
 
+    [Theory]
+    [IcuData("レシピを並べて「クラフト」を押して", 10, "レシピを並べて|「クラフト」を押して")]
+    [IcuData("素材をダブルクリックして移動", 5, "素材を|ダブルク|リックして|移動")]
+    [IcuData("ลากวัตถุดิบลงในตาราง", 4, "ลาก|วัตถุดิบ|ลงใน|ตาราง")]
+    public void IcuKeepsWordsAndPhrasesWholeWhereTheyFit(string text, float widthEms, string expected)
+    {
+        using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));
+
+        Assert.Equal(expected, string.Join('|', block.Lines.ToArray().Select(line => text[line.Start..line.End])));
+        Assert.Equal(FontSize, block.FontSize);
+    }
+
     [Fact]
     public void AWordShrinksALittleBeforeItIsSplit()
     {
