@@ -72,18 +72,22 @@ internal static class IcuLineBreaks
         }
     }
 
-    /// <summary>Whether the text holds Thai or Japanese; kana give Japanese away to a reader of any language.</summary>
+    /// <summary>
+    /// Whether the text holds Japanese, which kana give away to a reader of any language, or Thai whose words the
+    /// writer has not marked.
+    /// </summary>
     /// <remarks>Korean is left out: it has spaces, and reads best with its words kept whole.</remarks>
     private static bool NeedsDictionary(ReadOnlySpan<char> text, string locale)
     {
-        var needs = false;
         var readsJapanese = IsJapanese(locale);
+        var needsThai = !text.Contains(LineBreakRules.ZeroWidthSpace);
+        var needs = false;
         foreach (var character in text)
         {
             if (Scripts.IsHangul(character))
                 return false;
-            needs |= Scripts.IsThai(character) || Scripts.IsKana(character)
-                || readsJapanese && Scripts.IsHan(character);
+            needs |= Scripts.IsKana(character) || readsJapanese && Scripts.IsHan(character)
+                || needsThai && Scripts.IsThai(character);
         }
 
         return needs;

@@ -7,7 +7,7 @@ namespace Tessel.Text;
 /// <summary>Finds the places where a line may end.</summary>
 internal static class LineBreakRules
 {
-    private const char ZeroWidthSpace = '\u200B';
+    public const char ZeroWidthSpace = '\u200B';
 
     private static readonly SearchValues<char> NeverStartALine = SearchValues.Create(
         "!%),.:;?]}»’”‥…‼°、。，．：；！？％）］｝｠〉》」』】〕〗〙〟｡｣､･・·ー～〜゠々〻ゝゞヽヾ゛゜"
