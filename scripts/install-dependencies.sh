@@ -7,6 +7,8 @@ packages=(
     xvfb xauth xdotool openbox libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
     # What Skia is linked against.
     libfontconfig1 libstdc++6
+    # The sound libraries of a desktop, without their servers: a start must still be quiet on the console.
+    libpipewire-0.3-0 libpulse0
     # Japanese, Korean, Chinese and Thai text. Without these fonts, the tests of those scripts are skipped.
     fonts-noto-cjk fonts-tlwg-loma-otf
     # What .NET takes from the system: hashes, trust in the package feed, and time zones.
@@ -17,7 +19,8 @@ missing=()
 for package in "${packages[@]}"; do
     [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
 done
-# .NET also needs ICU, for its cultures. Its package has another number in every release of the system.
+# .NET also needs ICU, for its cultures, and Thai and Japanese lines break by it. Its package has another number in
+# every release of the system.
 [[ $(dpkg-query -W -f='${db:Status-Status}\n' 'libicu[0-9]*' 2>/dev/null | grep -cx installed) != 0 ]] ||
     missing+=('^libicu[0-9]+$')
 ((${#missing[@]} > 0)) || exit 0

@@ -77,6 +77,8 @@ expect_orderly_exit() {
     wait "$pid" || fail "exit code $? after $1"
     has_logged "has shut down" || fail "no orderly shutdown after $1"
     if grep -qE '\[(Error|Exception)\]' "$log"; then fail "errors in the log"; fi
+    # Such as a sound library's, on a machine without a sound server.
+    if grep -qiE '\[E\]|error|fail' "$scratch/output"; then fail "what reads as an error on the console"; fi
     echo "ok: $1"
 }
 

@@ -133,10 +133,12 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         _audio = null;
     }
 
-    public void OpenUrl(Uri address)
+    public bool OpenUrl(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        var isOpened = SDL_OpenURL(address.AbsoluteUri);
+        if (!isOpened)
             Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
+        return isOpened;
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using Tessel.Scenes;
 using Tessel.Text;
 using Tessel.UI;
 using TesselDI;
+using VarnokLib.Localization;
 using VarnokLib.SharedLogic.Modules;
 
 namespace Ferrowick.Game.Leaderboards;
@@ -11,8 +12,8 @@ namespace Ferrowick.Game.Leaderboards;
 /// <summary>One player's entry: a row of a board, a step of its podium, or a line of the menu's widget.</summary>
 public sealed class Record : Component
 {
-    /// <summary>Stands on an empty step of the podium, and for a player who never gave a name.</summary>
-    internal const string DefaultName = "Player";
+    /// <summary>The text that stands on an empty step of the podium, and for a player who never gave a name.</summary>
+    internal const string DefaultNameKey = "leaders_player";
 
     private const int OwnRowSortingOrder = 120;
 
@@ -24,6 +25,7 @@ public sealed class Record : Component
     internal UiRect _content = null!;
 
     private MainModule? _mainModule;
+    private ILocalization? _localization;
     private ScrollView? _scrollView;
     private Canvas? canvas;
 
@@ -37,6 +39,9 @@ public sealed class Record : Component
 
     // Not looked up on waking: a row may be filled before it is first shown.
     private string? StoredName => (_mainModule ??= ContainerHolder.Container.Resolve<MainModule>())?.Name;
+
+    private string DefaultName =>
+        (_localization ??= ContainerHolder.Container.Resolve<ILocalization>())?.Get(DefaultNameKey) ?? DefaultNameKey;
 
     /// <summary>Shows a row of a list.</summary>
     public void SetData(RecordData data, ScrollView scrollView)

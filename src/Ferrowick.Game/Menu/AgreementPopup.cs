@@ -38,8 +38,8 @@ public sealed class AgreementPopup : Component
     private static void Open(string page)
     {
         if (ContainerHolder.Container.Resolve<Config>() is { WebHostURL: { Length: > 0 } host })
-            Application.OpenUrl($"{host.TrimEnd('/')}/{page}");
+            Links.Open($"{host.TrimEnd('/')}/{page}");
         else
-            Application.OpenShippedPage(page);
+            Links.OpenShippedPage(page);
     }
 }

@@ -18,7 +18,8 @@ internal sealed class PurchaseDialog : Modal
         card.OutlineWidth = 2;
 
         card.AddLabel("Title", Phrase.TestStore.Text, 24, Look.Notice, FontWeight.Bold).FillWidth(28).AtTop(28, 40);
-        var question = Phrase.BuyQuestion.Format(product.Title, product.PriceText);
+        // The price as the shop shows it, which the player has just read there.
+        var question = Phrase.BuyQuestion.Format(product.Title, Prices.Format(product.Price, product.CurrencyCode));
         card.AddLabel("Question", question, 30, Look.Ink, FontWeight.Bold).FillWidth(28).AtTop(80, 104);
         card.AddLabel("Note", Phrase.NoCharge.Text, 21, Look.Muted).FillWidth(28).AtTop(188, 96);
 

@@ -51,6 +51,9 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Whether there is a browser for <see cref="OpenedUrls"/>. Without one, they stay empty.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>Answers HTTP requests in place of the network. Without it only this machine is reached.</summary>
     public Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>>? HttpResponder { get; set; }
 
@@ -107,7 +110,12 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
 
     void IHost.StopAudio() => _feed = null;
 
-    void IHost.OpenUrl(Uri address) => OpenedUrls.Add(address);
+    bool IHost.OpenUrl(Uri address)
+    {
+        if (HasBrowser)
+            OpenedUrls.Add(address);
+        return HasBrowser;
+    }
 
     Task<HttpResponseMessage> IHost.SendHttp(HttpRequestMessage request, CancellationToken cancellation)
     {

@@ -60,7 +60,9 @@ public interface IHost
     /// <summary>Stops pulling sound; the feed is not called after this returns.</summary>
     void StopAudio();
 
-    void OpenUrl(Uri address);
+    /// <summary>Hands the address to the program that shows such addresses.</summary>
+    /// <returns>False where no such program could be started.</returns>
+    bool OpenUrl(Uri address);
 
     /// <summary>Sends a request in the background. The task ends when the whole answer has been read.</summary>
     Task<HttpResponseMessage> SendHttp(HttpRequestMessage request, CancellationToken cancellation) =>

@@ -43,22 +43,30 @@ public static class Application
     private static IHost Host => Engine.Current.Host;
 
     /// <summary>Opens a web address in the browser. Anything else is refused: it could start a program.</summary>
-    public static void OpenUrl(string address)
+    /// <returns>Whether the address was handed to a browser.</returns>
+    public static bool OpenUrl(string address)
     {
         if (WebAddress.Parse(address) is { } webAddress)
-            Host.OpenUrl(webAddress);
-        else
-            Log.Warning($"\"{address}\" is not a web address and was not opened.");
+            return Host.OpenUrl(webAddress);
+
+        Log.Warning($"\"{address}\" is not a web address and was not opened.");
+        return false;
     }
 
     /// <summary>Opens an HTML page of the content folder in the browser. Any other file is refused.</summary>
-    public static void OpenShippedPage(string relativePath)
+    /// <returns>Whether the page was handed to a browser.</returns>
+    public static bool OpenShippedPage(string relativePath)
     {
-        if (ContentPaths.Find(relativePath) is { } path && Path.GetExtension(path) == ".html")
-            Host.OpenUrl(new Uri(path));
-        else
-            Log.Warning($"\"{relativePath}\" is not a shipped page and was not opened.");
+        if (ShippedPage(relativePath) is { } page)
+            return Host.OpenUrl(page);
+
+        Log.Warning($"\"{relativePath}\" is not a shipped page and was not opened.");
+        return false;
     }
+
+    /// <summary>The address of an HTML page of the content folder; null for any other file.</summary>
+    public static Uri? ShippedPage(string relativePath) =>
+        ContentPaths.Find(relativePath) is { } path && Path.GetExtension(path) == ".html" ? new Uri(path) : null;
 
     /// <summary>Ends the application after the current frame.</summary>
     public static void Quit(int exitCode = 0) => Engine.Current.Quit(exitCode);

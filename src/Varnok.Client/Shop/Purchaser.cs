@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessel;
 using Tessel.Platform;
 using Tessel.Routines;
@@ -100,14 +99,9 @@ public partial class Purchaser : Component, IStoreClient
     }
 
     /// <summary>The price of so many, cut to hundredths and followed by the currency's code: "0.99 USD".</summary>
-    public virtual string GetPriceString(string productId, decimal multiplier)
-    {
-        if (FindListing(productId) is not { } listing)
-            return NoPrice;
-
-        var price = Math.Round(multiplier * listing.Price, 2, MidpointRounding.ToZero);
-        return $"{price.ToString(price >= 100 ? "N0" : "N2", CultureInfo.CurrentCulture)} {listing.CurrencyCode}";
-    }
+    public virtual string GetPriceString(string productId, decimal multiplier) => FindListing(productId) is { } listing
+        ? Prices.Format(multiplier * listing.Price, listing.CurrencyCode)
+        : NoPrice;
 
     public virtual string GetPriceStringWithCurrencySymbol(string productId) =>
         FindListing(productId)?.PriceText ?? NoPrice;

@@ -59,7 +59,7 @@ public sealed class JourneyTests
         game.WaitFor<MainMenuScreen>();
         game.Press("Help");
         var help = game.Find<Label>("Rules/Text").Text;
-        Assert.All(["Tap", "Hold", "drag", "Double-tap"], gesture => Assert.Contains(gesture, help));
+        Assert.All(["Click", "Hold the mouse button", "drag", "Double-click"], gesture => Assert.Contains(gesture, help));
         game.Press("rules_start");
         Assert.Equal((false, 50), (game.Shows<RulesPopup>(), game.Progress.Energy));
     }

@@ -50,6 +50,16 @@ public class LeaderboardScreenTests
     }
 
     [FreshFact]
+    public void AnEmptyStepOfThePodiumSpeaksThePlayersLanguage()
+    {
+        using var game = TestGame.AtMenu(new() { Mode = SyncMode.Local, Language = "de-DE" });
+
+        game.Press("menu_leaders");
+
+        Assert.Equal(("1 0 Spieler", "3 0 Spieler"), (Read("Podium/Place 1"), Read("Podium/Place 3")));
+    }
+
+    [FreshFact]
     public void OddRecordsAreOrdinaryRowsAndTheOwnRowPrefersTheStoredName()
     {
         using var game = TestGame.AtMenu();

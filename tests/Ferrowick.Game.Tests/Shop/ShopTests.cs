@@ -33,6 +33,7 @@ public class ShopTests
         Assert.Equal(0, game.Engine.MeasureAllocatedBytes());
 
         game.Press($"{NoAdsTile}/Foot/Buy");
+        Assert.Equal($"Buy “No ads” for {price}?", game.Find<Label>("/Test store/Shade/Card/Question").Text);
         Pay(game);
         Assert.Single(Scene.FindAll<CongratsPopup>());
         Assert.True(game.Engine.Host.AudioPeak > 0);

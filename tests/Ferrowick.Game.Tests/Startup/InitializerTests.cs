@@ -51,6 +51,24 @@ public sealed class InitializerTests
     }
 
     [FreshFact]
+    public void WithoutABrowserThePlayerIsGivenTheAddressInTheirLanguage()
+    {
+        using var game = new TestGame(new() { Language = "de-DE" });
+        game.Engine.Host.HasBrowser = false;
+
+        game.Press("agreement_privacy");
+        game.Settle();
+
+        Assert.Contains("Die Seite lässt sich nicht öffnen", game.ShownTexts);
+        var page = new Uri(Path.Combine(game.Engine.Host.ContentFolder, "policy", "confidentiality.html"));
+        Assert.Contains(game.ShownTexts, text => text.EndsWith($"\n\n{page.AbsoluteUri}", StringComparison.Ordinal));
+        game.Press("ButtonA");
+        game.Settle();
+        Assert.DoesNotContain("Die Seite lässt sich nicht öffnen", game.ShownTexts);
+        Assert.True(game.Shows<AgreementPopup>());
+    }
+
+    [FreshFact]
     public void WithoutAServerTheGameStartsOnANewProfileAndSendsNothing()
     {
         using var game = new TestGame(new() { Mode = SyncMode.Local });

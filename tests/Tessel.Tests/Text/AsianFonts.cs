@@ -1,5 +1,6 @@
 using System.Reflection;
 using SkiaSharp;
+using Tessel.Text;
 using Xunit.Sdk;
 
 namespace Tessel.Tests.Text;
@@ -25,6 +26,15 @@ internal sealed class AsianFactAttribute : FactAttribute
 internal sealed class AsianDataAttribute(params object[] row) : DataAttribute
 {
     public override string? Skip => AsianFonts.ReasonToSkip;
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [row];
+}
+
+/// <summary>A theory's row that is skipped without the <see cref="AsianFonts"/> or the system's ICU.</summary>
+internal sealed class IcuDataAttribute(params object[] row) : DataAttribute
+{
+    public override string? Skip => AsianFonts.ReasonToSkip
+        ?? (IcuLineBreaks.IsAvailable ? null : "Needs the system's ICU (on Debian: libicu72).");
 
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [row];
 }

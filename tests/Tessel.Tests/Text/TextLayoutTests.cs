@@ -25,6 +25,9 @@ public class TextLayoutTests
     [AsianData("새로운 기록입니다", 5.5f, "새로운 |기록입니다")]
     [AsianData("สร้างไอเทมให้ทันเวลา", 5.3f, "สร้างไอเทม|ให้ทันเวลา")]
     [AsianData("สร้าง\u200Bไอเทม", 3.8f, "สร้าง\u200B|ไอเทม")]
+    [IcuData("レシピを並べて「クラフト」を押して", 10, "レシピを並べて|「クラフト」を押して")]
+    [IcuData("素材をダブルクリックして移動", 5, "素材を|ダブルク|リックして|移動")]
+    [IcuData("ลากวัตถุดิบลงในตาราง", 4, "ลาก|วัตถุดิบ|ลงใน|ตาราง")]
     public void LinesEndWhereReadersExpect(string text, float widthEms, string expected)
     {
         using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));

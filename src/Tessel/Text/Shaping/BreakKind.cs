@@ -9,7 +9,10 @@ internal enum BreakKind : byte
     /// <summary>Inside a word: only when the word is wider than a line.</summary>
     LastResort,
 
-    /// <summary>Between two Thai syllables, which may or may not belong to one word.</summary>
+    /// <summary>
+    /// A second choice, taken where a surer place would leave the line half empty: between two Thai syllables that may
+    /// belong to one word, or between two characters of a Japanese phrase.
+    /// </summary>
     Likely,
 
     Allowed,

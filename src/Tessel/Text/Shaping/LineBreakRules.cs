@@ -7,7 +7,7 @@ namespace Tessel.Text;
 /// <summary>Finds the places where a line may end.</summary>
 internal static class LineBreakRules
 {
-    private const char ZeroWidthSpace = '\u200B';
+    public const char ZeroWidthSpace = '\u200B';
 
     private static readonly SearchValues<char> NeverStartALine = SearchValues.Create(
         "!%),.:;?]}»’”‥…‼°、。，．：；！？％）］｝｠〉》」』】〕〗〙〟｡｣､･・·ー～〜゠々〻ゝゞヽヾ゛゜"
@@ -26,10 +26,15 @@ internal static class LineBreakRules
         || IsLineEnd(codePoint);
 
     /// <summary>Sets <see cref="Cell.BreakBefore"/> at the start of every cluster but the first.</summary>
-    public static void Mark(ReadOnlySpan<char> text, Span<Cell> cells)
+    /// <param name="locale">The reader's language, such as "ja_JP".</param>
+    /// <param name="usesIcu">Whether ICU may judge the text where it is installed, or only the rules here.</param>
+    public static void Mark(ReadOnlySpan<char> text, Span<Cell> cells, string locale, bool usesIcu = true)
     {
+        usesIcu &= IcuLineBreaks.Judges(text, locale);
+
         // Where the writer has marked the Thai words, guessing could only do harm.
-        var guessesThai = !text.Contains(ZeroWidthSpace);
+        var marksThaiWords = text.Contains(ZeroWidthSpace);
+        var guessesThai = !usesIcu && !marksThaiWords;
         int previous = 0, lastVisible = 0;
         for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text[index..]))
         {
@@ -45,6 +50,9 @@ internal static class LineBreakRules
             if (!IsBlank(previous))
                 lastVisible = previous;
         }
+
+        if (usesIcu)
+            IcuLineBreaks.Mark(text, cells, locale, marksThaiWords);
     }
 
     private static BreakKind Between(int lastVisible, int previous, int next)

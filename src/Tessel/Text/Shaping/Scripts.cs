@@ -11,6 +11,11 @@ internal static class Scripts
     public static bool IsHangul(int codePoint) =>
         codePoint is (>= 0x1100 and <= 0x11FF) or (>= 0x3131 and <= 0x318E) or (>= 0xAC00 and <= 0xD7FF);
 
+    /// <summary>The Chinese characters themselves, without the punctuation that goes with them.</summary>
+    public static bool IsHan(int codePoint) =>
+        codePoint is (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
+            or (>= 0x20000 and <= 0x3FFFF);
+
     /// <summary>Chinese and Japanese characters and their punctuation, which are written without spaces.</summary>
     public static bool IsIdeographic(int codePoint) =>
         codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F)

@@ -47,7 +47,7 @@ internal sealed class ShapedText
             _cells[i] = new Cell { IsBlank = LineBreakRules.IsBlank(text[i]) };
         }
 
-        LineBreakRules.Mark(text, Cells);
+        LineBreakRules.Mark(text, Cells, locale);
         var region = Fonts.RegionFor(text, locale);
         for (var i = 0; i < styles.Length; i++)
         {

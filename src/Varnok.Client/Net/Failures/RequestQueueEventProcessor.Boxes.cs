@@ -73,7 +73,7 @@ public partial class RequestQueueEventProcessor
         var box = ServerMessageBoxes.Lasting(
             _localization.Get("SystemErrorWrongVersionCaption"), _localization.Get(descriptionKey), cantClose: true);
         box.ButtonALabel = _localization.Get("SystemErrorWrongVersionUpdate");
-        box.ButtonAAction = () => Application.OpenUrl(PlatformMarketUri);
+        box.ButtonAAction = () => Links.Open(PlatformMarketUri);
         box.ShowIdentity = true;
         GenericMessageBoxScreen.Show(box);
     }

@@ -1,0 +1,107 @@
+using System.Globalization;
+using Icu;
+
+namespace Tessel.Text;
+
+/// <summary>
+/// The system's ICU, for the scripts that rules alone cannot break well: Thai by its dictionary, and Japanese between
+/// phrases. Without ICU the built-in rules stand for these too, as they do for every other script.
+/// </summary>
+internal static class IcuLineBreaks
+{
+    public static bool IsAvailable { get; } = Start();
+
+    [ThreadStatic]
+    private static Dictionary<string, BreakIterator>? _iterators;
+
+    /// <summary>Whether ICU is there to break this text, so that the rules need not guess at its words.</summary>
+    /// <remarks>
+    /// Only the texts that need it pay for a string and ICU's own allocations: numbers and the scripts with spaces,
+    /// which a running game changes most often, cost nothing more than before.
+    /// </remarks>
+    public static bool Judges(ReadOnlySpan<char> text, string locale) => IsAvailable && NeedsDictionary(text, locale);
+
+    /// <summary>
+    /// Lets ICU decide at the start of every cluster but the first. Where it sees no break but the rules allow one, as
+    /// between two Japanese characters inside a phrase, that place comes second: a line ends there rather than stay
+    /// half empty.
+    /// </summary>
+    /// <param name="marksThaiWords">
+    /// Whether the writer has marked the Thai words, which then stay as marked: the dictionary parts loanwords that a
+    /// reader would keep whole.
+    /// </param>
+    public static void Mark(ReadOnlySpan<char> text, Span<Cell> cells, string locale, bool marksThaiWords)
+    {
+        var iterator = IteratorFor(text, locale);
+        iterator.SetText(new string(text));
+        var boundary = iterator.MoveFirst();
+        for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text[index..]))
+        {
+            while (boundary != BreakIterator.DONE && boundary < index)
+                boundary = iterator.MoveNext();
+            if (index == 0 || marksThaiWords && Scripts.IsThai(text[index - 1]) && Scripts.IsThai(text[index]))
+                continue;
+
+            // The rules know the line ends; ICU's own account of them is not to be trusted in phrases.
+            ref var kind = ref cells[index].BreakBefore;
+            kind = (kind, boundary == index) switch
+            {
+                (BreakKind.Never or BreakKind.Required, _) => kind,
+                (_, true) => BreakKind.Allowed,
+                (BreakKind.Allowed, false) => BreakKind.Likely,
+                _ => kind,
+            };
+        }
+    }
+
+    private static bool Start()
+    {
+        try
+        {
+            var code = Wrapper.Init();
+            if ((int)code > 0)
+                throw new InvalidOperationException(code.ToString());
+
+            using var trial = BreakIterator.CreateLineInstance(new Locale("th"));
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Info($"Without ICU, Thai and Japanese lines break by simpler rules: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether the text holds Japanese, which kana give away to a reader of any language, or Thai whose words the
+    /// writer has not marked.
+    /// </summary>
+    /// <remarks>Korean is left out: it has spaces, and reads best with its words kept whole.</remarks>
+    private static bool NeedsDictionary(ReadOnlySpan<char> text, string locale)
+    {
+        var readsJapanese = IsJapanese(locale);
+        var needsThai = !text.Contains(LineBreakRules.ZeroWidthSpace);
+        var needs = false;
+        foreach (var character in text)
+        {
+            if (Scripts.IsHangul(character))
+                return false;
+            needs |= Scripts.IsKana(character) || readsJapanese && Scripts.IsHan(character)
+                || needsThai && Scripts.IsThai(character);
+        }
+
+        return needs;
+    }
+
+    // The Japanese rules know the Thai words as well.
+    private static BreakIterator IteratorFor(ReadOnlySpan<char> text, string locale)
+    {
+        var name = IsJapanese(locale) || text.ContainsAnyInRange('\u3041', '\u30FF') ? "ja@lw=phrase" : "th";
+        _iterators ??= [];
+        if (!_iterators.TryGetValue(name, out var iterator))
+            _iterators[name] = iterator = BreakIterator.CreateLineInstance(new Locale(name));
+        return iterator;
+    }
+
+    private static bool IsJapanese(string locale) => locale.StartsWith("ja", StringComparison.Ordinal);
+}
