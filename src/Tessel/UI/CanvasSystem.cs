@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tessel.Graphics;
 using Tessel.Rendering;
+using Tessel.Scenes;
 
 namespace Tessel.UI;
 
@@ -11,8 +13,10 @@ internal sealed class CanvasSystem : EngineSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _inOrder = [];
     private readonly SKPaint _paint = new();
+    private readonly ChangedAreas _changed = new();
     private DisplayList _current = new();
     private DisplayList _previous = new();
+    private (int Revision, Vector2 ScreenSize)? _refreshedAt;
 
     /// <summary>What draws between the canvases; null until something in the world needs it.</summary>
     public CameraSystem? Cameras { get; set; }
@@ -24,9 +28,15 @@ internal sealed class CanvasSystem : EngineSystem
     /// <summary>The topmost graphic at a point of the screen, as of the last <see cref="Refresh"/>.</summary>
     public Graphic? HitTest(Vector2 screenPoint) => _current.HitTest(screenPoint);
 
-    /// <summary>Brings the layout and the display list up to date.</summary>
+    /// <summary>Brings the layout and the display list up to date, unless nothing has changed since last time.</summary>
     public void Refresh()
     {
+        // Changes made while the layout is arranged are seen again in the next frame, which then settles.
+        var now = (SceneChanges.Revision, Canvas.ScreenSize);
+        if (_refreshedAt == now)
+            return;
+
+        _refreshedAt = now;
         SortCanvases();
         foreach (var canvas in _inOrder)
         {
@@ -39,11 +49,13 @@ internal sealed class CanvasSystem : EngineSystem
 
         (_previous, _current) = (_current, _previous);
         _current.Collect(_inOrder);
-        var changed = _current.AreaChangedSince(_previous);
-        Engine.RequestRedraw(changed);
+        _changed.Clear();
+        _current.AddChangesSince(_previous, _changed);
+        foreach (var box in _changed.Boxes)
+            Engine.RequestRedraw(box);
 
         // A blur mixes each pixel with its neighbours, which must therefore be drawn sharp again as well.
-        if (!changed.IsEmpty && Cameras is { BlursWindow: true })
+        if (!_changed.IsEmpty && Cameras is { BlursWindow: true })
             Engine.RequestRedraw();
     }
 
@@ -56,7 +68,7 @@ internal sealed class CanvasSystem : EngineSystem
         for (var i = 0; i < inOrder.Length; i++)
         {
             Cameras?.DrawBefore(inOrder, i, canvas);
-            _current.Draw(i, canvas, _paint);
+            _current.Draw(i, canvas, _paint, Engine.Current.AreasBeingDrawn);
             Cameras?.DrawAfter(inOrder, i, canvas);
         }
     }
