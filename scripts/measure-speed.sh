@@ -3,7 +3,8 @@
 # Usage: measure-speed.sh [--before PUBLISH_FOLDER] [starts|idle|drawing|picture|frames|runs]...
 #   --before measures an earlier build alongside, published as this script publishes: into PUBLISH_FOLDER/
 #   Ferrowick.Desktop/release, which "dotnet publish src/Ferrowick.Desktop" makes in its artifacts/publish.
-# All four sections take about ten minutes. Needs Xvfb and xdotool; scripts/install-dependencies.sh installs them.
+# All the sections take about five minutes, or seven with --before. Needs Xvfb and xdotool, which
+# scripts/install-dependencies.sh installs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
