@@ -3,7 +3,7 @@
 # Usage: measure-speed.sh [--before PUBLISH_FOLDER] [starts|idle|drawing|picture|frames|runs]...
 #   --before measures an earlier build alongside, published as this script publishes: into PUBLISH_FOLDER/
 #   Ferrowick.Desktop/release, which "dotnet publish src/Ferrowick.Desktop" makes in its artifacts/publish.
-# All the sections take about five minutes, or seven with --before. Needs Xvfb and xdotool, which
+# All the sections take about six minutes, or nine with --before. Needs Xvfb and xdotool, which
 # scripts/install-dependencies.sh installs.
 set -euo pipefail
 cd "$(dirname "$0")/.."

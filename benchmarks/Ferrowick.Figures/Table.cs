@@ -13,26 +13,16 @@ internal sealed class Table(bool hasBefore)
     }
 
     /// <summary>A figure judged as a multiple of the floor's. Without a limit it is only shown.</summary>
-    public void AddRatio(string name, Figure figure, string unit, double? limit) => Print(
-        "  " + name,
-        figure.Before is { } before ? $"{Rounded(before)} {unit}" : "",
-        $"{Rounded(figure.Game)} {unit}",
-        $"{Rounded(figure.Floor)} {unit}",
-        figure.Before is { } earlier ? $"{earlier / figure.Floor:F2}x" : "",
-        $"{figure.Game / figure.Floor:F2}x",
-        $"{limit:0.##x}",
-        Judge(figure.Game / figure.Floor, limit));
+    public void AddRatio(string name, Figure figure, string unit, double? limit) =>
+        Print(name, figure, unit, $"{limit:0.##x}", Judge(figure.Game / figure.Floor, limit));
 
     /// <summary>A figure judged as a multiple of the earlier build's, which it is shown beside with the floor's.</summary>
     public void AddGain(string name, Figure figure, string unit, double limit) => Print(
-        "  " + name,
-        figure.Before is { } before ? $"{Rounded(before)} {unit}" : "",
-        $"{Rounded(figure.Game)} {unit}",
-        $"{Rounded(figure.Floor)} {unit}",
-        figure.Before is { } earlier ? $"{earlier / figure.Floor:F2}x" : "",
-        $"{figure.Game / figure.Floor:F2}x",
+        name,
+        figure,
+        unit,
         $"{limit:0.##x} before",
-        figure.Before is { } baseline ? Judge(figure.Game / baseline, limit) : "");
+        figure.Before is { } before ? Judge(figure.Game / before, limit) : "");
 
     /// <summary>A figure judged as it is. Without a limit it is only shown.</summary>
     public void Add(string name, double value, string unit, double? limit, double? before = null) => Print(
@@ -46,6 +36,16 @@ internal sealed class Table(bool hasBefore)
         Judge(value, limit));
 
     private static string Rounded(double value) => value.ToString(value < 100 ? "G3" : "F0");
+
+    private void Print(string name, Figure figure, string unit, string limit, string verdict) => Print(
+        "  " + name,
+        figure.Before is { } before ? $"{Rounded(before)} {unit}" : "",
+        $"{Rounded(figure.Game)} {unit}",
+        $"{Rounded(figure.Floor)} {unit}",
+        figure.Before is { } earlier ? $"{earlier / figure.Floor:F2}x" : "",
+        $"{figure.Game / figure.Floor:F2}x",
+        limit,
+        verdict);
 
     private void Print(
         string name, string before, string game, string floor, string beforeRatio, string ratio, string limit,

@@ -18,7 +18,7 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
     private const double DragStepSeconds = 1 / 30.0;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Idling = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Watching = TimeSpan.FromSeconds(3);
     private static readonly ServerMode[] Modes = [ServerMode.Local, ServerMode.Embedded];
 
