@@ -27,7 +27,7 @@ public partial class Transform
 
             var others = OtherSiblings;
             Siblings = [.. others[..index], this, .. others[index..]];
-            SceneChanges.Note();
+            SceneChanges.NoteLayout();
             Engine.RequestRedraw();
             Parent?.SceneObject.Notify(Callback.ChildrenChanged);
         }
@@ -74,7 +74,7 @@ public partial class Transform
             LocalScale = parent is null ? scale : Divide(scale, parent.WorldScale);
         }
 
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
         Engine.RequestRedraw();
         SceneObject.RefreshActivity();
         foreach (var moved in SceneObject.SelfAndDescendants(includeInactive: true))
@@ -102,7 +102,7 @@ public partial class Transform
         ThrowIfDestroyed(parent);
         Parent = parent;
         Siblings = [.. Siblings, this];
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
         SceneObject.RefreshActivity();
         parent?.SceneObject.Notify(Callback.ChildrenChanged);
     }
@@ -112,7 +112,7 @@ public partial class Transform
         var oldParent = Parent;
         Siblings = OtherSiblings;
         Parent = null;
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
         oldParent?.SceneObject.Notify(Callback.ChildrenChanged);
     }
 

@@ -17,6 +17,7 @@ internal sealed class CanvasSystem : EngineSystem
     private DisplayList _current = new();
     private DisplayList _previous = new();
     private (int Revision, Vector2 ScreenSize)? _refreshedAt;
+    private (int Revision, Vector2 ScreenSize)? _laidOutAt;
 
     /// <summary>What draws between the canvases; null until something in the world needs it.</summary>
     public CameraSystem? Cameras { get; set; }
@@ -32,20 +33,15 @@ internal sealed class CanvasSystem : EngineSystem
     public void Refresh()
     {
         // Changes made while the layout is arranged are seen again in the next frame, which then settles.
-        var now = (SceneChanges.Revision, Canvas.ScreenSize);
-        if (_refreshedAt == now)
+        var screen = Canvas.ScreenSize;
+        if (_refreshedAt == (SceneChanges.Revision, screen))
             return;
 
-        _refreshedAt = now;
+        var needsLayout = _laidOutAt != (SceneChanges.LayoutRevision, screen);
+        (_refreshedAt, _laidOutAt) = ((SceneChanges.Revision, screen), (SceneChanges.LayoutRevision, screen));
         SortCanvases();
-        foreach (var canvas in _inOrder)
-        {
-            if (canvas.Outermost != canvas)
-                continue;
-
-            canvas.CoverScreen();
-            LayoutPass.Run(canvas.Transform);
-        }
+        if (needsLayout)
+            LayOut();
 
         (_previous, _current) = (_current, _previous);
         _current.Collect(_inOrder);
@@ -74,6 +70,18 @@ internal sealed class CanvasSystem : EngineSystem
     }
 
     protected internal override void ShutDown() => _paint.Dispose();
+
+    private void LayOut()
+    {
+        foreach (var canvas in _inOrder)
+        {
+            if (canvas.Outermost != canvas)
+                continue;
+
+            canvas.CoverScreen();
+            LayoutPass.Run(canvas.Transform);
+        }
+    }
 
     // An insertion sort: it is stable and allocates nothing, and there are only a handful.
     private void SortCanvases()

@@ -123,20 +123,20 @@ public sealed class UiRect : Transform
     {
         _cell = new Rect(new Vector2(topLeft.X, -topLeft.Y - size.Y), size);
         _cellOwner = Parent;
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
     }
 
     internal void LeaveCell()
     {
         _cellOwner = null;
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
     }
 
     /// <summary>Resizes for a layout step, which must not ask for another by doing so.</summary>
     internal void FitTo(Axis axis, float length)
     {
         _extraSize[(int)axis] = length - AnchorSpan[(int)axis];
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
     }
 
     // The canvases see for themselves what has moved, and redraw only there.
@@ -150,7 +150,7 @@ public sealed class UiRect : Transform
             return;
 
         current = value;
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
         InvalidateLayout();
     }
 

@@ -11,7 +11,7 @@ public abstract class LayoutController : UiComponent
     internal void MarkDirty()
     {
         _arrangedSize = null;
-        SceneChanges.Note();
+        SceneChanges.NoteLayout();
     }
 
     internal void ArrangeIfDirty()
