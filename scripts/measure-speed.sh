@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Measures the game against the floor, a bare window, and prints the table. Fails if a figure is missed.
-# Usage: measure-speed.sh [window|frames|runs]...    All three take about four minutes.
-# Needs Xvfb; scripts/install-dependencies.sh installs it.
+# Usage: measure-speed.sh [--before PUBLISH_FOLDER] [starts|idle|drawing|picture|frames|runs]...
+#   --before measures an earlier build alongside, published as this script publishes: into PUBLISH_FOLDER/
+#   Ferrowick.Desktop/release, which "dotnet publish src/Ferrowick.Desktop" makes in its artifacts/publish.
+# All four sections take about ten minutes. Needs Xvfb and xdotool; scripts/install-dependencies.sh installs them.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -15,6 +17,10 @@ unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
 export LANGUAGE=en
 
 # The display draws into a file, so that a window's first picture can be timed from outside.
-echo "$(nproc) cores, load average $(cut -d ' ' -f 1-3 /proc/loadavg)"
+echo "$(nproc) cores, load average $(cut -d ' ' -f 1-3 /proc/loadavg) before"
+status=0
 xvfb-run --auto-servernum --server-args="-screen 0 1920x1200x24 -noreset -fbdir $screen" \
-    artifacts/bin/Ferrowick.Figures/release/Ferrowick.Figures "$screen/Xvfb_screen0" artifacts/publish "$@"
+    artifacts/bin/Ferrowick.Figures/release/Ferrowick.Figures "$screen/Xvfb_screen0" artifacts/publish "$@" || status=$?
+echo
+echo "load average $(cut -d ' ' -f 1-3 /proc/loadavg) after"
+exit $status

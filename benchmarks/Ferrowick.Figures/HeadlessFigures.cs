@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Ferrowick.Floor;
 using Ferrowick.Game.Tests;
 using SkiaSharp;
-using Tessel;
 using Tessel.Scenes;
 
 namespace Ferrowick.Figures;
@@ -24,9 +23,25 @@ internal sealed class HeadlessFigures : IDisposable
         OpenRound();
         AddAllocation(table, "a round");
         ReturnToMenu();
+    }
 
-        AddFrameTimes(table, scale: 2);
-        AddFrameTimes(table, scale: 1);
+    /// <summary>The engine's frame beside bare Skia calls, both drawing the whole slot picture.</summary>
+    public static void AddSamePicture(Table table)
+    {
+        foreach (var scale in (int[])[1, 2])
+        {
+            var size = new SKImageInfo(SlotPicture.Width * scale, SlotPicture.Height * scale, SKColorType.Bgra8888);
+            using var surface = SKSurface.Create(size);
+            using var floor = new BareSlotScreen(surface, scale);
+            using var engine = new EngineSlotScreen(scale);
+            var times = Sampling.Medians(
+                turns: 101, () => MicrosecondsFor(floor.Draw), () => MicrosecondsFor(engine.Draw));
+            table.AddRatio(
+                $"A frame of the slot picture, {size.Width}x{size.Height}",
+                new Figure(times[1] / 1e3, times[0] / 1e3),
+                "ms",
+                limit: 1.5);
+        }
     }
 
     public void AddRuns(Table table)
@@ -55,38 +70,6 @@ internal sealed class HeadlessFigures : IDisposable
         _game.Engine.RunFor(2);
         var bytes = _game.Engine.MeasureAllocatedBytes(frames: 150);
         table.Add($"Allocated in 150 frames of {place}", bytes, "B", limit: 0);
-    }
-
-    private void AddFrameTimes(Table table, int scale)
-    {
-        var size = new SKImageInfo(SlotPicture.Width * scale, SlotPicture.Height * scale, SKColorType.Bgra8888);
-        using var surface = SKSurface.Create(size);
-        using var floor = new BareSlotScreen(surface, scale);
-        _game.Engine.Resize(size.Width, size.Height);
-        OpenRound();
-
-        // Short frames let all of them fit into one round. The clock's bar and the streak still move in each.
-        var frameSeconds = _game.Engine.FrameSeconds;
-        _game.Engine.FrameSeconds = 0.001;
-        var times = Sampling.Medians(
-            turns: 101,
-            () => MicrosecondsFor(floor.Draw),
-            () => MicrosecondsFor(() => _game.Engine.Step()),
-            () => MicrosecondsFor(StepRedrawingAll));
-        _game.Engine.FrameSeconds = frameSeconds;
-        if (!Player.IsRoundOpen)
-            throw new InvalidOperationException("The round has ended while it was being measured.");
-
-        var at = $"{size.Width}x{size.Height}";
-        table.AddRatio($"A frame of an open round, {at}", times[1] / 1e3, times[0] / 1e3, "ms", limit: 3);
-        table.AddRatio($"The same with every pixel redrawn, {at}", times[2] / 1e3, times[0] / 1e3, "ms", limit: 3);
-        ReturnToMenu();
-    }
-
-    private void StepRedrawingAll()
-    {
-        Engine.RequestRedraw();
-        _game.Engine.Step();
     }
 
     // In the second round a streak is beating, and the grid is filled.

@@ -2,36 +2,62 @@ using System.Globalization;
 
 namespace Ferrowick.Figures;
 
-/// <summary>Prints figures beside their limits as they are measured.</summary>
-internal sealed class Table
+/// <summary>Prints figures beside the floor's, and beside those of an earlier build when one is measured too.</summary>
+internal sealed class Table(bool hasBefore)
 {
     public bool HasMisses { get; private set; }
 
     public Table Under(string heading)
     {
         Console.WriteLine();
-        Print(heading, "game", "floor", "result", "limit", "");
+        Print(heading, "before", "game", "floor", "before", "ratio", "limit", "");
         return this;
     }
 
-    /// <summary>A figure that is judged as a multiple of the floor's. Without a limit it is only shown.</summary>
-    public void AddRatio(string name, double game, double floor, string unit, double? limit) => Print(
+    /// <summary>A figure judged as a multiple of the floor's. Without a limit it is only shown.</summary>
+    public void AddRatio(string name, Figure figure, string unit, double? limit) => Print(
         "  " + name,
-        $"{Rounded(game)} {unit}",
-        $"{Rounded(floor)} {unit}",
-        $"{game / floor:F2}x",
-        $"{limit:0x}",
-        Judge(game / floor, limit));
+        figure.Before is { } before ? $"{Rounded(before)} {unit}" : "",
+        $"{Rounded(figure.Game)} {unit}",
+        $"{Rounded(figure.Floor)} {unit}",
+        figure.Before is { } earlier ? $"{earlier / figure.Floor:F2}x" : "",
+        $"{figure.Game / figure.Floor:F2}x",
+        $"{limit:0.##x}",
+        Judge(figure.Game / figure.Floor, limit));
 
-    /// <summary>A figure that is judged as it is. Without a limit it is only shown.</summary>
-    public void Add(string name, double value, string unit, double? limit) =>
-        Print("  " + name, "", "", $"{value:0.##} {unit}", limit is null ? "" : $"{limit} {unit}", Judge(value, limit));
+    /// <summary>A figure judged as a multiple of the earlier build's, which it is shown beside with the floor's.</summary>
+    public void AddGain(string name, Figure figure, string unit, double limit) => Print(
+        "  " + name,
+        figure.Before is { } before ? $"{Rounded(before)} {unit}" : "",
+        $"{Rounded(figure.Game)} {unit}",
+        $"{Rounded(figure.Floor)} {unit}",
+        figure.Before is { } earlier ? $"{earlier / figure.Floor:F2}x" : "",
+        $"{figure.Game / figure.Floor:F2}x",
+        $"{limit:0.##x} before",
+        figure.Before is { } baseline ? Judge(figure.Game / baseline, limit) : "");
+
+    /// <summary>A figure judged as it is. Without a limit it is only shown.</summary>
+    public void Add(string name, double value, string unit, double? limit, double? before = null) => Print(
+        "  " + name,
+        before is null ? "" : $"{Rounded(before.Value)} {unit}",
+        $"{Rounded(value)} {unit}",
+        "",
+        "",
+        "",
+        limit is null ? "" : $"{limit} {unit}",
+        Judge(value, limit));
 
     private static string Rounded(double value) =>
         value.ToString(value < 100 ? "G3" : "F0", CultureInfo.InvariantCulture);
 
-    private static void Print(string name, string game, string floor, string result, string limit, string verdict) =>
-        Console.WriteLine($"{name,-52}{game,10}{floor,10}{result,10}{limit,8}  {verdict}".TrimEnd());
+    private void Print(
+        string name, string before, string game, string floor, string beforeRatio, string ratio, string limit,
+        string verdict)
+    {
+        var earlier = hasBefore ? $"{before,10}" : "";
+        var earlierRatio = hasBefore ? $"{beforeRatio,8}" : "";
+        Console.WriteLine($"{name,-50}{earlier}{game,10}{floor,10}{earlierRatio}{ratio,8}{limit,14}  {verdict}".TrimEnd());
+    }
 
     private string Judge(double value, double? limit)
     {

@@ -6,12 +6,18 @@ using static SDL.SDL3;
 namespace Ferrowick.Floor;
 
 /// <summary>The least that a game like ours can cost: a window with the slot picture, and no engine.</summary>
+/// <remarks>
+/// It draws the whole picture in every frame, as a game does while something moves; with --on-change it draws only
+/// when the window asks for it, as a game does when nothing does.
+/// </remarks>
 internal static unsafe class Program
 {
     private const uint FrameMilliseconds = 33;
 
-    private static void Main()
+    private static void Main(string[] arguments)
     {
+        var drawsOnlyOnChange = arguments is ["--on-change"];
+
         // The game spares itself the GL driver too, and the floor must not be raised by one.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_CreateWindow("Floor", Width, Height, 0) : null;
@@ -23,12 +29,19 @@ internal static unsafe class Program
         using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
         using var screen = new BareSlotScreen(surface, scale: 1);
 
+        var isStale = true;
         while (!SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT))
         {
-            screen.Draw();
-            SDL_UpdateWindowSurface(window);
+            if (isStale || !drawsOnlyOnChange)
+            {
+                screen.Draw();
+                SDL_UpdateWindowSurface(window);
+            }
+
             SDL_Delay(FrameMilliseconds);
             SDL_PumpEvents();
+            isStale = SDL_HasEvent(SDL_EventType.SDL_EVENT_WINDOW_EXPOSED);
+            SDL_FlushEvent(SDL_EventType.SDL_EVENT_WINDOW_EXPOSED);
         }
     }
 }

@@ -117,6 +117,8 @@ public sealed unsafe class SdlHost : IHost, IDisposable
 
     public void Present() => _window.Present();
 
+    public void Present(ReadOnlySpan<SKRectI> changedAreas) => _window.Present(changedAreas);
+
     public void StartTextInput(SKRectI area) => _window.StartTextInput(area);
 
     public void StopTextInput() => _window.StopTextInput();

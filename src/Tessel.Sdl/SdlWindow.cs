@@ -13,6 +13,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SKSizeI _designSize;
+    private readonly SDL_Rect[] _changedRects = new SDL_Rect[16];
     private float _pixelsPerPoint = 1;
     private (nint Address, int Width, int Height) _wrappedPixels;
     private SKSurface? _surface;
@@ -78,6 +79,31 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     public void Present() => SDL_UpdateWindowSurface(_window);
+
+    /// <summary>Hands the screen only these boxes of the picture, which leaves less for the display to copy.</summary>
+    public void Present(ReadOnlySpan<SKRectI> changedAreas)
+    {
+        if (changedAreas.Length > _changedRects.Length)
+        {
+            Present();
+            return;
+        }
+
+        for (var i = 0; i < changedAreas.Length; i++)
+        {
+            var area = changedAreas[i];
+            _changedRects[i] = new SDL_Rect
+            {
+                x = area.Left + Picture.Left,
+                y = area.Top + Picture.Top,
+                w = area.Width,
+                h = area.Height,
+            };
+        }
+
+        fixed (SDL_Rect* rects = _changedRects)
+            SDL_UpdateWindowSurfaceRects(_window, rects, changedAreas.Length);
+    }
 
     public void StartTextInput(SKRectI area)
     {

@@ -17,8 +17,9 @@ public sealed class Engine : IDisposable
 
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
     private EngineSystem[] _systems = [];
+    private readonly ChangedAreas _changedAreas = new();
+    private readonly SKRegion _clip = new();
     private bool _needsRedraw = true;
-    private SKRectI _changedArea;
     private volatile bool _isQuitting;
 
     public Engine(IHost host)
@@ -93,7 +94,10 @@ public sealed class Engine : IDisposable
     public static void RequestRedraw() => _current?._needsRedraw = true;
 
     /// <summary>Says that the picture has changed within these pixels only.</summary>
-    public static void RequestRedraw(SKRectI area) => _current?._changedArea = _current._changedArea.Including(area);
+    public static void RequestRedraw(SKRectI area) => _current?._changedAreas.Add(area);
+
+    /// <summary>The parts of the picture being drawn in this frame; null while it is drawn whole.</summary>
+    internal ChangedAreas? AreasBeingDrawn { get; private set; }
 
     /// <summary>Steps frames, sleeping between them, until something quits. Returns the exit code.</summary>
     public int Run()
@@ -165,6 +169,7 @@ public sealed class Engine : IDisposable
         World.DestroyEverything();
         Routines.RemoveEnded();
         ForEachSystem(static system => system.ShutDown());
+        _clip.Dispose();
         _current = null;
     }
 
@@ -205,14 +210,19 @@ public sealed class Engine : IDisposable
 
     private void Draw()
     {
-        if ((!_needsRedraw && _changedArea.IsEmpty) || Host.BeginDraw() is not { } canvas)
+        if ((!_needsRedraw && _changedAreas.IsEmpty) || Host.BeginDraw() is not { } canvas)
             return;
 
         var saveCount = canvas.Save();
-        if (!_needsRedraw)
-            canvas.ClipRect(_changedArea);
-        _needsRedraw = false;
-        _changedArea = SKRectI.Empty;
+        AreasBeingDrawn = _needsRedraw ? null : _changedAreas;
+        if (AreasBeingDrawn is { } areas)
+        {
+            _clip.SetEmpty();
+            foreach (var box in areas.Boxes)
+                _clip.Op(box, SKRegionOperation.Union);
+            canvas.ClipRegion(_clip);
+        }
+
         canvas.Clear(Background);
         ForEachSystem(canvas, static (system, target) =>
         {
@@ -220,7 +230,14 @@ public sealed class Engine : IDisposable
             system.Draw(target);
         });
         canvas.RestoreToCount(saveCount);
-        Host.Present();
+        if (AreasBeingDrawn is { } drawn)
+            Host.Present(drawn.Boxes);
+        else
+            Host.Present();
+
+        AreasBeingDrawn = null;
+        _needsRedraw = false;
+        _changedAreas.Clear();
     }
 
     private void ForEachSystem(Action<EngineSystem> step) => ForEachSystem(step, static (system, run) => run(system));

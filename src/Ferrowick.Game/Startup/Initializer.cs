@@ -46,8 +46,9 @@ public sealed class Initializer : Component
         queue.AddTask(new TaskInitDependencyInjection());
         if (AgreementPopup.HasToShowAgreement())
             queue.AddTask(new TaskShowAgreementPopup());
-        queue.AddTask(new TaskInitUserProfile());
-        queue.AddTask(new TaskLogin());
+        var login = new TaskLogin();
+        queue.AddTask(new TaskInitUserProfile(afterProfileRequest: login.AskAhead));
+        queue.AddTask(login);
         queue.AddTask(new TaskInitGameObjects());
         queue.AddTask(new TaskInitUI());
         queue.RunQueue();

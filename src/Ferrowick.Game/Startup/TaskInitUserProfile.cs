@@ -14,7 +14,8 @@ using VarnokLib.Utils;
 namespace Ferrowick.Game.Startup;
 
 /// <summary>Gets the player's profile from the storage or the server, and builds the rules over it.</summary>
-public sealed class TaskInitUserProfile : Task
+/// <param name="afterProfileRequest">Runs once the profile has been asked for, so that what comes next can be too.</param>
+public sealed class TaskInitUserProfile(Action? afterProfileRequest = null) : Task
 {
     private const float SettleSeconds = 0.1f;
 
@@ -40,7 +41,10 @@ public sealed class TaskInitUserProfile : Task
         if (_config.UseLocalState)
             StartLogic(ReadLocalProfile);
         else
+        {
             _requestQueue.SendRequest("InitRequest", new Request { InitRequest = new() }, OnInitAnswered);
+            afterProfileRequest?.Invoke();
+        }
     }
 
     private static UserProfile Read(byte[]? bytes) => Serializer.Deserialize<UserProfile>(bytes!)!;

@@ -9,6 +9,7 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
     private readonly Queue<HostEvent> _events = [];
     private readonly Queue<Task> _unawaitedTransfers = [];
     private readonly float[] _samples = new float[1024 * AudioFormat.ChannelCount];
+    private readonly List<SKRectI> _presentedAreas = [];
     private SKSurface _surface = CreateSurface(width, height);
     private SKCanvas? _canvas;
     private AudioFeed? _feed;
@@ -42,6 +43,9 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
 
     /// <summary>How many frames were drawn.</summary>
     public int PresentCount { get; private set; }
+
+    /// <summary>The parts of the picture that the last frame drawn showed; none when it showed all of it.</summary>
+    public IReadOnlyList<SKRectI> PresentedAreas => _presentedAreas;
 
     /// <summary>The area given for text input; null while text input is off.</summary>
     public SKRectI? TextInputArea { get; private set; }
@@ -97,7 +101,18 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
 
     SKCanvas IHost.BeginDraw() => _canvas ??= _surface.Canvas;
 
-    void IHost.Present() => PresentCount++;
+    void IHost.Present()
+    {
+        PresentCount++;
+        _presentedAreas.Clear();
+    }
+
+    void IHost.Present(ReadOnlySpan<SKRectI> changedAreas)
+    {
+        PresentCount++;
+        _presentedAreas.Clear();
+        _presentedAreas.AddRange(changedAreas);
+    }
 
     void IHost.StartTextInput(SKRectI area) => TextInputArea = area;
 

@@ -47,7 +47,11 @@ public interface IHost
     /// <remarks>It still holds the last picture, unless <see cref="HostEventKind.SurfaceChanged"/> was sent.</remarks>
     SKCanvas? BeginDraw();
 
+    /// <summary>Shows the whole picture that has been drawn.</summary>
     void Present();
+
+    /// <summary>Shows the parts of the picture that have been drawn again, which lie within the surface.</summary>
+    void Present(ReadOnlySpan<SKRectI> changedAreas) => Present();
 
     /// <summary>Switches text events on, or moves the area (in surface pixels) that an input method avoids.</summary>
     void StartTextInput(SKRectI area);

@@ -76,6 +76,7 @@ public abstract class Component : EngineObject
             return;
 
         IsActiveAndEnabled = shouldRun;
+        SceneChanges.NoteLayout();
         if (shouldRun)
             Engine.Current.Components.Add(this);
         else

@@ -27,6 +27,7 @@ public partial class Transform
 
             var others = OtherSiblings;
             Siblings = [.. others[..index], this, .. others[index..]];
+            SceneChanges.NoteLayout();
             Engine.RequestRedraw();
             Parent?.SceneObject.Notify(Callback.ChildrenChanged);
         }
@@ -73,6 +74,7 @@ public partial class Transform
             LocalScale = parent is null ? scale : Divide(scale, parent.WorldScale);
         }
 
+        SceneChanges.NoteLayout();
         Engine.RequestRedraw();
         SceneObject.RefreshActivity();
         foreach (var moved in SceneObject.SelfAndDescendants(includeInactive: true))
@@ -100,6 +102,7 @@ public partial class Transform
         ThrowIfDestroyed(parent);
         Parent = parent;
         Siblings = [.. Siblings, this];
+        SceneChanges.NoteLayout();
         SceneObject.RefreshActivity();
         parent?.SceneObject.Notify(Callback.ChildrenChanged);
     }
@@ -109,6 +112,7 @@ public partial class Transform
         var oldParent = Parent;
         Siblings = OtherSiblings;
         Parent = null;
+        SceneChanges.NoteLayout();
         oldParent?.SceneObject.Notify(Callback.ChildrenChanged);
     }
 

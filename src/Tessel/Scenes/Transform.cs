@@ -103,6 +103,7 @@ public partial class Transform : Component
             return;
 
         current = value;
+        SceneChanges.Note();
         OnPoseChanged();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessel.Input;
 using Tessel.Rendering;
+using Tessel.Scenes;
 
 namespace Tessel.UI;
 
@@ -11,13 +12,13 @@ public sealed class Canvas : UiComponent
     /// <summary>Higher orders are drawn later; among equals, the canvas that was enabled later.</summary>
     public int SortingOrder { get; set => SetAndRedraw(ref field, value); }
 
-    public CanvasScaling Scaling { get; set; }
+    public CanvasScaling Scaling { get; set => SetAndRescale(ref field, value); }
 
     /// <summary>The screen size, in units, that the content was designed for.</summary>
-    public Vector2 ReferenceSize { get; set; } = Vector2.One;
+    public Vector2 ReferenceSize { get; set => SetAndRescale(ref field, value); } = Vector2.One;
 
     /// <summary>For <see cref="CanvasScaling.Match"/>: 0 matches the width, 1 the height.</summary>
-    public float HeightWeight { get; set; } = 1;
+    public float HeightWeight { get; set => SetAndRescale(ref field, value); } = 1;
 
     /// <summary>The camera whose world lies just below this outermost canvas, and whose blur covers it.</summary>
     public Camera? Camera { get; set => SetAndRedraw(ref field, value); }
@@ -65,11 +66,21 @@ public sealed class Canvas : UiComponent
 
     protected override void OnDisabled() => Engine.GetSystem<CanvasSystem>().Remove(this);
 
+    // The outermost canvas covers the screen at the size that these give it, which all below it are laid out in.
+    private static void SetAndRescale<T>(ref T current, T value)
+    {
+        if (Replace(ref current, value))
+            SceneChanges.NoteLayout();
+    }
+
     // The cameras' pictures may change places with the canvas, which comparing its graphics would not show.
     private static void SetAndRedraw<T>(ref T current, T value)
     {
-        if (Replace(ref current, value))
-            Engine.RequestRedraw();
+        if (!Replace(ref current, value))
+            return;
+
+        SceneChanges.Note();
+        Engine.RequestRedraw();
     }
 
     private float ScaleFor(Vector2 screen)

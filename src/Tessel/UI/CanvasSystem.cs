@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tessel.Graphics;
 using Tessel.Rendering;
+using Tessel.Scenes;
 
 namespace Tessel.UI;
 
@@ -11,8 +13,11 @@ internal sealed class CanvasSystem : EngineSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _inOrder = [];
     private readonly SKPaint _paint = new();
+    private readonly ChangedAreas _changed = new();
     private DisplayList _current = new();
     private DisplayList _previous = new();
+    private (int Revision, Vector2 ScreenSize)? _refreshedAt;
+    private (int Revision, Vector2 ScreenSize)? _laidOutAt;
 
     /// <summary>What draws between the canvases; null until something in the world needs it.</summary>
     public CameraSystem? Cameras { get; set; }
@@ -24,26 +29,29 @@ internal sealed class CanvasSystem : EngineSystem
     /// <summary>The topmost graphic at a point of the screen, as of the last <see cref="Refresh"/>.</summary>
     public Graphic? HitTest(Vector2 screenPoint) => _current.HitTest(screenPoint);
 
-    /// <summary>Brings the layout and the display list up to date.</summary>
+    /// <summary>Brings the layout and the display list up to date, unless nothing has changed since last time.</summary>
     public void Refresh()
     {
-        SortCanvases();
-        foreach (var canvas in _inOrder)
-        {
-            if (canvas.Outermost != canvas)
-                continue;
+        // Changes made while the layout is arranged are seen again in the next frame, which then settles.
+        var screen = Canvas.ScreenSize;
+        if (_refreshedAt == (SceneChanges.Revision, screen))
+            return;
 
-            canvas.CoverScreen();
-            LayoutPass.Run(canvas.Transform);
-        }
+        var needsLayout = _laidOutAt != (SceneChanges.LayoutRevision, screen);
+        (_refreshedAt, _laidOutAt) = ((SceneChanges.Revision, screen), (SceneChanges.LayoutRevision, screen));
+        SortCanvases();
+        if (needsLayout)
+            LayOut();
 
         (_previous, _current) = (_current, _previous);
         _current.Collect(_inOrder);
-        var changed = _current.AreaChangedSince(_previous);
-        Engine.RequestRedraw(changed);
+        _changed.Clear();
+        _current.AddChangesSince(_previous, _changed);
+        foreach (var box in _changed.Boxes)
+            Engine.RequestRedraw(box);
 
         // A blur mixes each pixel with its neighbours, which must therefore be drawn sharp again as well.
-        if (!changed.IsEmpty && Cameras is { BlursWindow: true })
+        if (!_changed.IsEmpty && Cameras is { BlursWindow: true })
             Engine.RequestRedraw();
     }
 
@@ -56,12 +64,24 @@ internal sealed class CanvasSystem : EngineSystem
         for (var i = 0; i < inOrder.Length; i++)
         {
             Cameras?.DrawBefore(inOrder, i, canvas);
-            _current.Draw(i, canvas, _paint);
+            _current.Draw(i, canvas, _paint, Engine.Current.AreasBeingDrawn);
             Cameras?.DrawAfter(inOrder, i, canvas);
         }
     }
 
     protected internal override void ShutDown() => _paint.Dispose();
+
+    private void LayOut()
+    {
+        foreach (var canvas in _inOrder)
+        {
+            if (canvas.Outermost != canvas)
+                continue;
+
+            canvas.CoverScreen();
+            LayoutPass.Run(canvas.Transform);
+        }
+    }
 
     // An insertion sort: it is stable and allocates nothing, and there are only a handful.
     private void SortCanvases()

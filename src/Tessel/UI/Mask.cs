@@ -6,5 +6,5 @@ namespace Tessel.UI;
 public sealed class Mask : UiComponent
 {
     /// <summary>Moves the cut inwards; negative insets move it outwards.</summary>
-    public Insets Padding { get; set; }
+    public Insets Padding { get; set => SetAndNote(ref field, value); }
 }

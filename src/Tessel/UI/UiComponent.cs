@@ -20,6 +20,13 @@ public abstract class UiComponent : Component
         return true;
     }
 
+    /// <summary>Stores a value that bears on what the canvas shows, for it to notice.</summary>
+    protected static void SetAndNote<T>(ref T current, T value)
+    {
+        if (Replace(ref current, value))
+            SceneChanges.Note();
+    }
+
     /// <summary>Stores a value. Returns whether it differs from the old one.</summary>
     protected static bool Replace<T>(ref T current, T value)
     {

@@ -24,10 +24,10 @@ public sealed class UiRect : Transform
     public Vector2 AnchorMax { get; set => ChangeShape(ref field, value); } = Align.Center;
 
     /// <summary>The point of the rectangle that its position names, and about which it turns and scales.</summary>
-    public Vector2 Pivot { get; set; } = Align.Center;
+    public Vector2 Pivot { get; set => Move(ref field, value); } = Align.Center;
 
     /// <summary>The anchored position: how far the pivot lies from its place between the anchors.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset { get; set => Move(ref field, value); }
 
     /// <summary>How much larger the rectangle is than the space between its anchors.</summary>
     public Vector2 ExtraSize { get => _extraSize; set => ChangeShape(ref _extraSize, value); }
@@ -123,12 +123,21 @@ public sealed class UiRect : Transform
     {
         _cell = new Rect(new Vector2(topLeft.X, -topLeft.Y - size.Y), size);
         _cellOwner = Parent;
+        SceneChanges.NoteLayout();
     }
 
-    internal void LeaveCell() => _cellOwner = null;
+    internal void LeaveCell()
+    {
+        _cellOwner = null;
+        SceneChanges.NoteLayout();
+    }
 
     /// <summary>Resizes for a layout step, which must not ask for another by doing so.</summary>
-    internal void FitTo(Axis axis, float length) => _extraSize[(int)axis] = length - AnchorSpan[(int)axis];
+    internal void FitTo(Axis axis, float length)
+    {
+        _extraSize[(int)axis] = length - AnchorSpan[(int)axis];
+        SceneChanges.NoteLayout();
+    }
 
     // The canvases see for themselves what has moved, and redraw only there.
     protected override void OnPoseChanged()
@@ -141,6 +150,16 @@ public sealed class UiRect : Transform
             return;
 
         current = value;
+        SceneChanges.NoteLayout();
         InvalidateLayout();
+    }
+
+    private static void Move(ref Vector2 current, Vector2 value)
+    {
+        if (current == value)
+            return;
+
+        current = value;
+        SceneChanges.Note();
     }
 }

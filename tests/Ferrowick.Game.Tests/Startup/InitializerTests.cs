@@ -7,6 +7,7 @@ using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Services.RemoteConfiguration;
 using Tessel.Testing;
+using VarnokLib.Leaderboards;
 using VarnokLib.SaveSystem;
 using VarnokLib.ServerClientUtils;
 using VarnokLib.UI;
@@ -108,6 +109,27 @@ public sealed class InitializerTests
         game.Press("menu_play");
 
         game.AwaitAgreement();
+    }
+
+    [FreshFact]
+    public void TheSeasonIsAskedForTogetherWithTheProfileAndOnceBeforeTheMenu()
+    {
+        using var game = new TestGame();
+        List<string> beforeMenu = [];
+        game.Engine.Host.HttpResponder = (request, cancellation) =>
+        {
+            if (!game.Shows<MainMenuScreen>())
+                beforeMenu.Add(request.RequestUri!.Segments[^1]);
+            return HttpTransport.Send(request, cancellation);
+        };
+
+        game.Press("agreement_accept");
+        game.WaitFor<MainMenuScreen>();
+
+        Assert.Equal(["InitRequest", "LeaderboardGetRankTop"], beforeMenu.Take(2));
+        Assert.Single(beforeMenu, method => method == "LeaderboardGetRankTop");
+        Assert.NotEqual(0, game.Resolve<LeaderboardsController>().currentSeasonId);
+        Assert.Equal(game.Resolve<LeaderboardsController>().currentSeasonId, game.Progress.State.DailySeason);
     }
 
     [FreshFact]

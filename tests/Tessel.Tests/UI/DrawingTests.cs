@@ -131,6 +131,39 @@ public class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void ChangesFarApartAreDrawnAndShownApart()
+    {
+        var top = Root.AddChild<Probe>("Top").AtTop(0, 100).Wide(100);
+        var middle = Root.AddChild<Probe>("Middle").Tall(100);
+        var bottom = Root.AddChild<Probe>("Bottom").AtBottom(0, 100).Wide(100);
+        Game.Step();
+
+        top.Color = Red;
+        bottom.Color = Red;
+        Game.Step();
+
+        Assert.Equal((2, 1, 2), (top.DrawCount, middle.DrawCount, bottom.DrawCount));
+        Assert.Equal(2, Game.Host.PresentedAreas.Count);
+        Assert.All(Game.Host.PresentedAreas, area => Assert.True(area.Height < 200, $"{area} spans the middle"));
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangedNeitherLaysOutNorListsTheGraphics()
+    {
+        var probe = Root.AddChild<Probe>("Probe").Sized(100, 100);
+        Root.AddRect("Column").AsColumn().FitHeight().AddBox("Row", Green).Tall(20);
+        Game.Step(2);
+        var measured = probe.InkBoundsAsked;
+
+        Game.Step(5);
+        Assert.Equal(measured, probe.InkBoundsAsked);
+
+        probe.UiRect.Offset = new Vector2(5, 0);
+        Game.Step();
+        Assert.True(probe.InkBoundsAsked > measured);
+    }
+
+    [Fact]
     public void AGraphicThatThrowsSpoilsNothingElse()
     {
         Root.AddChild<Probe>("Broken", probe => probe.IsBroken = true);
@@ -220,6 +253,8 @@ public class DrawingTests : CanvasTest
 
         public bool IsBroken { get; set; }
 
+        public int InkBoundsAsked { get; private set; }
+
         protected override void Draw(in DrawContext context)
         {
             DrawCount++;
@@ -227,6 +262,12 @@ public class DrawingTests : CanvasTest
             context.Canvas.ClipRect(SKRect.Empty);
             if (IsBroken)
                 throw new InvalidOperationException("broken");
+        }
+
+        protected override SKRect GetInkBounds(Vector2 size)
+        {
+            InkBoundsAsked++;
+            return base.GetInkBounds(size);
         }
     }
 

@@ -25,32 +25,31 @@ internal sealed class DisplayList
         }
     }
 
-    /// <summary>A box around all pixels that may differ between the two lists' pictures.</summary>
-    public SKRectI AreaChangedSince(DisplayList earlier)
+    /// <summary>Adds the pixels that may differ between the two lists' pictures to <paramref name="changed"/>.</summary>
+    public void AddChangesSince(DisplayList earlier, ChangedAreas changed)
     {
         var now = Items;
         var then = earlier.Items;
-        var area = SKRectI.Empty;
 
         // Graphics are paired up from both ends; whatever is left in the middle came, went or changed places.
         for (; !now.IsEmpty && !then.IsEmpty && now[0].Graphic == then[0].Graphic; now = now[1..], then = then[1..])
-            area = WithDifference(area, now[0], then[0]);
+            AddDifference(changed, now[0], then[0]);
         for (; !now.IsEmpty && !then.IsEmpty && now[^1].Graphic == then[^1].Graphic; now = now[..^1], then = then[..^1])
-            area = WithDifference(area, now[^1], then[^1]);
+            AddDifference(changed, now[^1], then[^1]);
         foreach (ref readonly var item in now)
-            area = area.Including(item.Area);
+            changed.Add(item.Area);
         foreach (ref readonly var item in then)
-            area = area.Including(item.Area);
-        return area;
+            changed.Add(item.Area);
     }
 
-    /// <summary>Draws the graphics of one of the canvases that were collected.</summary>
-    public void Draw(int canvasIndex, SKCanvas canvas, SKPaint paint)
+    /// <summary>Draws the graphics of one of the canvases that were collected, where they meet the given areas.</summary>
+    /// <param name="areas">The parts of the picture being drawn; null for all of it.</param>
+    public void Draw(int canvasIndex, SKCanvas canvas, SKPaint paint, ChangedAreas? areas)
     {
         var wanted = canvas.DeviceClipBounds;
         foreach (ref readonly var item in Items[_itemsByCanvas[canvasIndex]])
         {
-            if (!item.Area.IsEmpty && item.Area.IntersectsWith(wanted))
+            if (!item.Area.IsEmpty && item.Area.IntersectsWith(wanted) && (areas?.Intersects(item.Area) ?? true))
                 Draw(item, canvas, paint);
         }
     }
@@ -74,8 +73,14 @@ internal sealed class DisplayList
         return null;
     }
 
-    private static SKRectI WithDifference(SKRectI area, in DisplayItem now, in DisplayItem then) =>
-        now == then ? area : area.Including(now.Area).Including(then.Area);
+    private static void AddDifference(ChangedAreas changed, in DisplayItem now, in DisplayItem then)
+    {
+        if (now == then)
+            return;
+
+        changed.Add(now.Area);
+        changed.Add(then.Area);
+    }
 
     private static void Draw(in DisplayItem item, SKCanvas canvas, SKPaint paint)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessel.Graphics;
+using Tessel.Scenes;
 
 namespace Tessel.UI;
 
@@ -19,12 +20,16 @@ public abstract class Graphic : UiComponent
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
     /// <summary>Whether the pointer can hit the rectangle, however transparent the graphic is.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer { get; set => SetAndNote(ref field, value); } = true;
 
     internal int Revision { get; private set; }
 
     /// <summary>Has the graphic drawn again at the end of this frame.</summary>
-    public void Repaint() => Revision++;
+    public void Repaint()
+    {
+        Revision++;
+        SceneChanges.Note();
+    }
 
     internal SKRect InkBounds(Vector2 size) => GetInkBounds(size);
 

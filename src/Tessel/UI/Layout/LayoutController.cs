@@ -8,7 +8,11 @@ public abstract class LayoutController : UiComponent
 {
     [NotCopied] private Vector2? _arrangedSize;
 
-    internal void MarkDirty() => _arrangedSize = null;
+    internal void MarkDirty()
+    {
+        _arrangedSize = null;
+        SceneChanges.NoteLayout();
+    }
 
     internal void ArrangeIfDirty()
     {
