@@ -43,7 +43,7 @@ public interface IHost
 
     bool TryTakeEvent(out HostEvent hostEvent);
 
-    /// <summary>The surface's canvas, good until <see cref="Present"/>; null while nothing can be shown.</summary>
+    /// <summary>The surface's canvas, good until <see cref="Present()"/>; null while nothing can be shown.</summary>
     /// <remarks>It still holds the last picture, unless <see cref="HostEventKind.SurfaceChanged"/> was sent.</remarks>
     SKCanvas? BeginDraw();
 
