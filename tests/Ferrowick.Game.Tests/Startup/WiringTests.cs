@@ -39,7 +39,7 @@ public sealed class WiringTests
         found.AddRange(
             from type in typeof(Initializer).Assembly.GetTypes()
             where type.IsSubclassOf(typeof(VarnokLib.TaskQueueLib.Task)) && !type.IsAbstract
-            select InjectedNow((type.Name, Activator.CreateInstance(type)!)));
+            select InjectedNow((type.Name, WithDefaults(type))));
 
         AssertNone(game.Engine, UnsetInjected<DependencyAttribute>(found), "Dependencies left null");
     }
@@ -51,6 +51,13 @@ public sealed class WiringTests
         FailedRecipeScreen.failedRecipes.Add(new(recipe.Id, 0));
 
         Wiring.BuildEachTemplate(inspect);
+    }
+
+    /// <summary>Makes an object with its shortest constructor, whose parameters must all be optional.</summary>
+    private static object WithDefaults(Type type)
+    {
+        var constructor = type.GetConstructors().MinBy(constructor => constructor.GetParameters().Length)!;
+        return constructor.Invoke([.. constructor.GetParameters().Select(parameter => parameter.DefaultValue)]);
     }
 
     private static (string, object) InjectedNow((string Where, object Target) found)
