@@ -1,4 +1,4 @@
-using Ferrowick.Game.Startup;
+using Ferrowick.Game.Configuration;
 
 namespace Ferrowick.Game.Testing;
 

@@ -1,4 +1,5 @@
 using Ferrowick.Game.Ads;
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Startup;
 using Ferrowick.Server;

@@ -1,5 +1,5 @@
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Quiz;
-using Ferrowick.Game.Startup;
 using Ferrowick.Game.Texts;
 using Ferrowick.Game.Widgets;
 using S;

@@ -1,5 +1,5 @@
 using Ferrowick.Game.Ads;
-using Ferrowick.Game.Startup;
+using Ferrowick.Game.Configuration;
 using Tessel;
 using Tessel.Input;
 using Tessel.Services;
