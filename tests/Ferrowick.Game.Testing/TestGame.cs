@@ -4,7 +4,6 @@ using Ferrowick.Game.Menu;
 using Ferrowick.Game.Startup;
 using Ferrowick.Server;
 using Tessel.Hosting;
-using Tessel.Input;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Services.Ads;

@@ -1,6 +1,6 @@
 using Ferrowick.Server;
 using Tessel;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Testing;

@@ -1,3 +1,4 @@
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Routines;
 using Tessel.Scenes;

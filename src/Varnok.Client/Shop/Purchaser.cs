@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessel;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Routines;
 using Tessel.Scenes;

@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Scenes;
 using Tessel.Services;
 using Tessel.Services.Store;

@@ -1,5 +1,5 @@
 using System.Runtime.Loader;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Testing;
 using Xunit.Sdk;
