@@ -47,7 +47,7 @@ internal static class EngineTurn
         }
     }
 
-    /// <summary>The first method on the stack outside this library: the test or fixture that makes the engine.</summary>
+    /// <summary>The first method on the stack outside this library: the test or fixture that made the engine.</summary>
     private static string Origin()
     {
         var ownAssembly = typeof(EngineTurn).Assembly;
