@@ -25,6 +25,24 @@ public class NamespaceTests
     }
 
     [Fact]
+    public void ATypeNamedFromTheGamesNamespaceIsAnImportToo()
+    {
+        const string path = "src/Ferrowick.Game/Recipes/Wrong.cs";
+        const string source = """
+            namespace Ferrowick.Game.Recipes;
+
+            internal static class Wrong
+            {
+                public const int Stacks = Quiz.GuessRecipeRound.NUMBER_OF_SUGGESTED_ITEMS;
+            }
+            """;
+
+        var problem = Assert.Single(Map.Problems([.. Map.Sources, new SourceFile(path, source)]));
+
+        Assert.StartsWith($"Ferrowick.Game.Recipes imports Ferrowick.Game.Quiz ({path})", problem);
+    }
+
+    [Fact]
     public void ScreensMayOpenOneAnother()
     {
         var source = "using Ferrowick.Game.Shop;\n\nnamespace Ferrowick.Game.Quiz;\n";

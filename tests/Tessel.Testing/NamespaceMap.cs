@@ -8,8 +8,8 @@ namespace Tessel.Testing;
 /// between them, held against the project's source.
 /// </summary>
 /// <remarks>
-/// An import is a using directive or a name written in full from its root. A namespace sees the types of those that
-/// enclose it without either, so imports of an enclosing namespace are not counted.
+/// An import is a using directive, or a type's name written with its namespace, in full or from one that encloses the
+/// file's. A namespace sees the types of those that enclose it without either, so these are not counted.
 /// </remarks>
 public sealed partial class NamespaceMap
 {
@@ -79,6 +79,11 @@ public sealed partial class NamespaceMap
         var files = sources.Select(file => (file, Namespace: DeclaredNamespace(file.Text))).ToList();
         var declared = files.Select(file => file.Namespace).OfType<string>().ToHashSet(StringComparer.Ordinal);
         var rows = _rows.ToDictionary(row => Resolve(row.Name, declared), StringComparer.Ordinal);
+        var types = files
+            .Where(file => file.Namespace is not null)
+            .SelectMany(file => TypeDeclaration().Matches(file.file.Text)
+                .Select(match => $"{file.Namespace}.{match.Groups[1].Value}"))
+            .ToHashSet(StringComparer.Ordinal);
 
         foreach (var (name, row) in rows)
         {
@@ -107,7 +112,7 @@ public sealed partial class NamespaceMap
             if (HomeOf(file.Path, rows) is { } home && home != name)
                 problems.Add($"{file.Path} declares {name}, but {Document} puts its folder under {home}.");
 
-            foreach (var import in Imports(file.Text, declared))
+            foreach (var import in Imports(file.Text, name, declared, types))
             {
                 if (import == name || name.StartsWith(import + ".", StringComparison.Ordinal))
                     continue;
@@ -147,19 +152,40 @@ public sealed partial class NamespaceMap
         ? match.Groups[1].Value
         : null;
 
-    /// <summary>The declared namespaces that a file's using directives and full names reach into.</summary>
-    private static IEnumerable<string> Imports(string text, HashSet<string> declared)
+    /// <summary>The declared namespaces that a file's using directives and qualified names reach into.</summary>
+    private static IEnumerable<string> Imports(
+        string text, string fileNamespace, HashSet<string> declared, HashSet<string> types)
     {
-        var usings = UsingLine().Matches(text).Select(match => match.Groups[1].Value);
-        var code = Comments().Replace(Strings().Replace(text, ""), "");
-        code = UsingLine().Replace(NamespaceLine().Replace(code, ""), "");
-        var names = DottedName().Matches(code).Select(match => match.Value);
-        return usings.Concat(names)
+        var usings = UsingLine().Matches(text)
+            .Select(match => match.Groups[1].Value)
             .Select(name => declared
                 .Where(space => name == space || name.StartsWith(space + ".", StringComparison.Ordinal))
-                .MaxBy(space => space.Length))
-            .OfType<string>()
-            .Distinct(StringComparer.Ordinal);
+                .MaxBy(space => space.Length));
+        var code = Comments().Replace(Strings().Replace(text, ""), "");
+        code = UsingLine().Replace(NamespaceLine().Replace(code, ""), "");
+        var names = DottedName().Matches(code).Select(match => TypeNamespace(match.Value, fileNamespace, types));
+        return usings.Concat(names).OfType<string>().Distinct(StringComparer.Ordinal);
+    }
+
+    /// <summary>The namespace of the type that a dotted name begins with, read as the compiler reads it.</summary>
+    /// <remarks>From the innermost namespace outwards, then in full; null when it names no type of ours.</remarks>
+    private static string? TypeNamespace(string name, string fileNamespace, HashSet<string> types)
+    {
+        var segments = fileNamespace.Split('.');
+        var readings = Enumerable.Range(1, segments.Length).Reverse()
+            .Select(count => $"{string.Join('.', segments.Take(count))}.{name}")
+            .Append(name);
+        foreach (var reading in readings)
+        {
+            var parts = reading.Split('.');
+            for (var length = parts.Length - 1; length > 0; length--)
+            {
+                if (types.Contains(string.Join('.', parts.Take(length + 1))))
+                    return string.Join('.', parts.Take(length));
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The rows of the table whose first heading is this, without its heading and rule.</summary>
@@ -207,6 +233,9 @@ public sealed partial class NamespaceMap
 
     [GeneratedRegex(@"(?<![\w.])[A-Za-z_]\w*(?:\.[A-Za-z_]\w*)+")]
     private static partial Regex DottedName();
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record|delegate\s+[\w<>\[\],.?]+)\s+([A-Za-z_]\w*)")]
+    private static partial Regex TypeDeclaration();
 
     private sealed record Row(string Name, string Folder, string Kind, string[] AlsoImports);
 }
