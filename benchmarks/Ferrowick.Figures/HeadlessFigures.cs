@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Ferrowick.Floor;
-using Ferrowick.Game.Tests;
+using Ferrowick.Game.Testing;
 using SkiaSharp;
 using Tessel.Scenes;
 

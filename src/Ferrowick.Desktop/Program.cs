@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Startup;
 using Ferrowick.Game.Theme;
 using SkiaSharp;

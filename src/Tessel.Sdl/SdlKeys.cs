@@ -1,5 +1,5 @@
 using SDL;
-using Tessel.Input;
+using Tessel.Hosting;
 using static SDL.SDL_Keycode;
 
 namespace Tessel.Sdl;

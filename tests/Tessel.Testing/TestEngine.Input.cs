@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessel.Hosting;
-using Tessel.Input;
 
 namespace Tessel.Testing;
 

@@ -26,8 +26,19 @@ public sealed partial class TestEngine : IDisposable
         dataFolder ??= (_ownFolder = new TempFolder()).Path;
         _seed = seed;
         Host = new HeadlessHost(dataFolder, width, height) { Random = new Random(seed) };
-        EngineTurn.Take(this);
-        Engine = new Engine(Host);
+        try
+        {
+            EngineTurn.Take(this);
+            Engine = new Engine(Host);
+        }
+        catch
+        {
+            EngineTurn.Give(this);
+            Host.Dispose();
+            _ownFolder?.Dispose();
+            throw;
+        }
+
         Log.Written += Record;
     }
 
@@ -127,7 +138,11 @@ public sealed partial class TestEngine : IDisposable
         AssertCleanLog();
     }
 
-    internal void ShutDown()
+    /// <summary>Quits as the application would, without looking at the log.</summary>
+    /// <remarks>
+    /// For an owner whose own set-up failed after it made the engine, so that the next test can have one.
+    /// </remarks>
+    public void ShutDown()
     {
         if (_isShutDown)
             return;
@@ -140,7 +155,7 @@ public sealed partial class TestEngine : IDisposable
         finally
         {
             Log.Written -= Record;
-            EngineTurn.Give();
+            EngineTurn.Give(this);
             Host.Dispose();
             _ownFolder?.Dispose();
         }

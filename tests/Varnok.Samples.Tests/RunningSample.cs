@@ -1,6 +1,6 @@
 using Ferrowick.Server;
 using Tessel;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Testing;
@@ -22,11 +22,19 @@ internal sealed class RunningSample : IDisposable
     public RunningSample(string? dataFolder = null)
     {
         Engine = new TestEngine(dataFolder) { FrameSeconds = 1.0 / 30 };
-        Engine.Host.HttpResponder = Forward;
-        Config = Config.FromFiles<Config>(ConfigFile);
-        AuthKeySetting.Apply(Config.AuthKey);
-        _server = GameServer.StartAsync(new ServerSettings(Path.Combine(Engine.DataFolder, "server"))).Result;
-        ContainerHolder.Container.RegisterInstance(new StartingServer(Task.FromResult(_server.ApiAddress)));
+        try
+        {
+            Engine.Host.HttpResponder = Forward;
+            Config = Config.FromFiles<Config>(ConfigFile);
+            AuthKeySetting.Apply(Config.AuthKey);
+            _server = GameServer.StartAsync(new ServerSettings(Path.Combine(Engine.DataFolder, "server"))).Result;
+            ContainerHolder.Container.RegisterInstance(new StartingServer(Task.FromResult(_server.ApiAddress)));
+        }
+        catch
+        {
+            Engine.ShutDown();
+            throw;
+        }
     }
 
     public static string ConfigFile => Path.Combine(Application.ContentFolder, "config.json");

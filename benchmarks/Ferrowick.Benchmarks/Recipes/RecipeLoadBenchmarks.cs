@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Ferrowick.Game.Art;
+using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Recipes;
 using VarnokLib.SharedLogic;
 
@@ -14,5 +15,6 @@ public class RecipeLoadBenchmarks
     public CraftRecipeContainer[] Load() => RecipeFiles.Load(
         GameContent.DefaultDirectory,
         _definitions.RankedRecipesDefs,
-        new IconLibrary(Path.Combine(GameContent.DefaultDirectory, "art")).Items);
+        new IconLibrary(Path.Combine(GameContent.DefaultDirectory, "art")).Items,
+        GuessRecipeRound.NUMBER_OF_SUGGESTED_ITEMS);
 }

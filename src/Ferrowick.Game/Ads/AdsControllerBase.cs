@@ -1,5 +1,5 @@
 using System.Threading;
-using Ferrowick.Game.Startup;
+using Ferrowick.Game.Configuration;
 using Tessel.Routines;
 using Tessel.Scenes;
 using TesselDI;

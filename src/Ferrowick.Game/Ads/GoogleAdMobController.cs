@@ -1,3 +1,4 @@
+using Ferrowick.Game.Configuration;
 using Tessel;
 using Tessel.Services.Ads.Google;
 

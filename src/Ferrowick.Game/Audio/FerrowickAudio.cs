@@ -1,6 +1,6 @@
 using Tessel.Audio;
-using Tessel.Platform;
 using Tessel.Scenes;
+using Tessel.Storage;
 using VarnokLib.SharedLogicBase;
 
 namespace Ferrowick.Game.Audio;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Menu;
-using Ferrowick.Game.Startup;
 using Ferrowick.Game.Texts;
 using Ferrowick.Game.Widgets;
 using S;

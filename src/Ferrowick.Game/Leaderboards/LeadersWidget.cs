@@ -1,5 +1,5 @@
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Menu;
-using Ferrowick.Game.Startup;
 using Ferrowick.Game.Widgets;
 using S;
 using Tessel.Scenes;

@@ -1,11 +1,11 @@
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Quiz;
-using Ferrowick.Game.Startup;
 using Ferrowick.Game.Texts;
 using Ferrowick.Game.Widgets;
 using S;
-using Tessel.Platform;
 using Tessel.Routines;
 using Tessel.Scenes;
+using Tessel.Storage;
 using Tessel.Text;
 using TesselDI;
 using VarnokLib.Leaderboards;

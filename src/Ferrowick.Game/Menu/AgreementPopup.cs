@@ -1,6 +1,7 @@
 using Tessel;
 using Tessel.Platform;
 using Tessel.Scenes;
+using Tessel.Storage;
 using TesselDI;
 using VarnokLib.ClientConfig;
 using VarnokLib.UI;

@@ -3,7 +3,7 @@ using Ferrowick.Game.Audio;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz.Crafting;
 using Ferrowick.Game.Recipes;
-using Tessel.Platform;
+using Tessel;
 using Tessel.Scenes;
 using Tessel.Text;
 using TesselDI;

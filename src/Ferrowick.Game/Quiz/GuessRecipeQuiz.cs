@@ -3,6 +3,7 @@ using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz.Crafting;
 using Ferrowick.Game.Recipes;
 using Tessel;
+using Tessel.Hosting;
 using Tessel.Input;
 using Tessel.Platform;
 using TesselDI;

@@ -1,7 +1,6 @@
 using Ferrowick.Game.Quiz.Crafting;
 using Ferrowick.Game.Recipes;
 using Tessel;
-using Tessel.Platform;
 using TesselDI;
 using VarnokLib.SharedLogic.CustomDefs;
 

@@ -21,7 +21,11 @@ public sealed record QuizContent(
         return new QuizContent(
             definitions,
             LocaleFiles.Load(contentDirectory),
-            RecipeFiles.Load(contentDirectory, definitions.RankedRecipesDefs, IconLibrary.Shipped.Items),
+            RecipeFiles.Load(
+                contentDirectory,
+                definitions.RankedRecipesDefs,
+                IconLibrary.Shipped.Items,
+                GuessRecipeRound.NUMBER_OF_SUGGESTED_ITEMS),
             QuizModesSettings.Load(contentDirectory));
     }
 

@@ -1,3 +1,4 @@
+using Tessel.Hosting;
 using Tessel.Platform;
 using VarnokLib.ServerClientUtils;
 

@@ -1,4 +1,5 @@
 using Ferrowick.Game.Audio.Synthesis;
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Theme;
 using Tessel;

@@ -6,7 +6,7 @@ using Ferrowick.Game.Theme;
 
 namespace Ferrowick.Game.Startup;
 
-/// <summary>The list of every template that the game loads by its resource path.</summary>
+/// <summary>Registers every template that the game loads by its resource path, each feature its own.</summary>
 public static class GameTemplates
 {
     /// <summary>Called once, before the first scene. Nothing is built until it is first shown.</summary>
@@ -14,18 +14,9 @@ public static class GameTemplates
     {
         ThemeTemplates.Register();
 
-        // Menu
         MenuTemplates.Register();
-
-        // Quiz
-        ScreenTemplates.RegisterScreen<GuessRecipeScreen>(GuessRecipeScreenTemplate.Build);
-        ScreenTemplates.RegisterScreen<FailedRecipeScreen>(FailedRecipeScreenTemplate.Build);
-        ScreenTemplates.RegisterScreen<ResultScreen>(ResultScreenTemplate.Build);
-
-        // Leaderboards
-        ScreenTemplates.RegisterScreen<LeaderboardScreen>(LeaderboardScreenTemplate.Build);
-
-        // Shop
+        QuizTemplates.Register();
+        LeaderboardTemplates.Register();
         ShopTemplates.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Ferrowick.Game.Configuration;
 using Tessel.Services;
 using Tessel.Services.Store;
 using TesselDI;

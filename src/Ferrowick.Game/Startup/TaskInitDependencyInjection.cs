@@ -1,4 +1,5 @@
 using Ferrowick.Game.Ads;
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Recipes;
 using Ferrowick.Game.Recipes.IconSets;

@@ -1,3 +1,4 @@
+using Ferrowick.Game.Configuration;
 using S;
 using Tessel;
 using Tessel.Scenes;

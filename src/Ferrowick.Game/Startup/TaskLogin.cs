@@ -1,4 +1,5 @@
 using Ferrowick.Game.Ads;
+using Ferrowick.Game.Configuration;
 using Tessel.Scenes;
 using TesselDI;
 using VarnokLib.Leaderboards;

@@ -1,5 +1,5 @@
 using Ferrowick.Game.Menu;
-using Tessel.Platform;
+using Tessel.Storage;
 using TesselDI;
 using VarnokLib.TaskQueueLib;
 using VarnokLib.UI;

@@ -1,3 +1,5 @@
+using Tessel.Hosting;
+using Tessel.Net;
 using Tessel.Platform;
 using Tessel.Routines;
 using Tessel.Scenes;

@@ -1,3 +1,4 @@
+using Tessel.Hosting;
 using Tessel.Platform;
 
 namespace Tessel.Services.Native;

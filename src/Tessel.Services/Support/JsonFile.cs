@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Tessel.Platform;
+using Tessel.Storage;
 
 namespace Tessel.Services.Support;
 

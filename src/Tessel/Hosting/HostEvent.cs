@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessel.Input;
 
 namespace Tessel.Hosting;
 

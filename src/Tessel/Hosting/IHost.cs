@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tessel.Platform;
 
 namespace Tessel.Hosting;
 

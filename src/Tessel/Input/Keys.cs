@@ -1,3 +1,5 @@
+using Tessel.Hosting;
+
 namespace Tessel.Input;
 
 /// <summary>The keyboard as this frame sees it.</summary>

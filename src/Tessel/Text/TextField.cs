@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
+using Tessel.Hosting;
 using Tessel.Input;
 using Tessel.Scenes;
 using Tessel.UI;

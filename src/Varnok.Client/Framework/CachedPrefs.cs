@@ -1,4 +1,4 @@
-using Tessel.Platform;
+using Tessel.Storage;
 
 namespace VarnokLib.Utils;
 

@@ -3,7 +3,7 @@ using System.Text;
 using Newtonsoft.Json;
 using S;
 using Tessel;
-using Tessel.Platform;
+using Tessel.Net;
 using Tessel.Routines;
 using Tessel.Scenes;
 using TesselDI;

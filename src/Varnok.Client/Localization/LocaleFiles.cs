@@ -1,4 +1,4 @@
-using Tessel.Platform;
+using Tessel.Storage;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogic.Defs;
 

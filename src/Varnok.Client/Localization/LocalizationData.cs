@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessel.Platform;
+using Tessel.Storage;
 using Tessel.Text;
 using TesselDI;
 using VarnokLib.SharedLogic.Defs;

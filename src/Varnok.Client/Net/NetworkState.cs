@@ -1,5 +1,6 @@
 using S;
 using Tessel;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using TesselDI;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using S;
 using Tessel;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Services.Store;

@@ -1,4 +1,5 @@
 using Tessel;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Routines;
 using Tessel.Scenes;

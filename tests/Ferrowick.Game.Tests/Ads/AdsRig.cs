@@ -1,7 +1,7 @@
 using Ferrowick.Game.Ads;
-using Ferrowick.Game.Startup;
+using Ferrowick.Game.Configuration;
 using Tessel;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Services;
 using Tessel.Services.Ads;
 using Tessel.Testing;

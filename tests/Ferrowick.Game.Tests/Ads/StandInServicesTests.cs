@@ -1,3 +1,4 @@
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Startup;
 using Tessel.Platform;
 using Tessel.Services;

@@ -1,7 +1,7 @@
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz;
 using Tessel;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Scenes;
 using Tessel.Services.Ads;
 using Tessel.Testing;

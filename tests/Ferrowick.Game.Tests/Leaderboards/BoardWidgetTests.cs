@@ -1,7 +1,7 @@
 using Ferrowick.Game.Leaderboards;
 using Ferrowick.Game.Quiz;
-using Tessel.Platform;
 using Tessel.Scenes;
+using Tessel.Storage;
 using Tessel.Testing;
 using VarnokLib.Leaderboards;
 using VarnokLib.SharedLogicClient;

@@ -4,7 +4,7 @@ using Ferrowick.Game.Menu;
 using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Tests.Recipes;
 using Tessel;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Scenes;
 using Tessel.Testing;
 using Tessel.Text;

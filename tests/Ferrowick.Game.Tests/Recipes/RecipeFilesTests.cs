@@ -1,6 +1,8 @@
+using Ferrowick.Game.Quiz;
 using Ferrowick.Game.Recipes;
 using Tessel.Testing;
 using VarnokLib.SharedLogic;
+using VarnokLib.SharedLogic.CustomDefs;
 
 namespace Ferrowick.Game.Tests.Recipes;
 
@@ -75,6 +77,7 @@ public sealed class RecipeFilesTests : IDisposable
         Directory.CreateDirectory(_folder.PathOf("recipes"));
         File.WriteAllText(_folder.PathOf("recipes/tools.txt"), text);
         var icons = "abcdefghijkyz".Select(Cookbook.Item).ToDictionary(item => item.ItemId, item => item.Icon!);
-        return RecipeFiles.Load(_folder.Path, [Cookbook.Rank(1, 1), Cookbook.Rank(2, 1), Cookbook.Rank(9, 1)], icons);
+        RankedRecipeDef[] ranks = [Cookbook.Rank(1, 1), Cookbook.Rank(2, 1), Cookbook.Rank(9, 1)];
+        return RecipeFiles.Load(_folder.Path, ranks, icons, GuessRecipeRound.NUMBER_OF_SUGGESTED_ITEMS);
     }
 }

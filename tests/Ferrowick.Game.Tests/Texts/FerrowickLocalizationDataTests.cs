@@ -1,5 +1,6 @@
 using Ferrowick.Game.Texts;
 using Tessel.Platform;
+using Tessel.Storage;
 using Tessel.Testing;
 using TesselDI;
 using VarnokLib.Localization;

@@ -1,7 +1,7 @@
 using Ferrowick.Game.Theme;
 using Ferrowick.Game.Widgets;
 using SkiaSharp;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Scenes;
 using Tessel.Testing;
 using Tessel.UI;

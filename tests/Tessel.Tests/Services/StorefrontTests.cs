@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Scenes;
 using Tessel.Services;
 using Tessel.Services.Store;
@@ -90,11 +90,19 @@ public sealed class StorefrontTests : IDisposable
         public Client(TempFolder folder, string productId)
         {
             Engine = new TestEngine(folder.Path);
-            var kind = StandIns.Current.Catalogue.Products.FirstOrDefault(item => item.Id == productId)?.Kind;
-            var setup = new StoreSetup();
-            setup.Add(productId, kind ?? default, new Dictionary<string, string>());
-            Storefront.Initialize(setup, this);
-            Engine.RunUntil(() => _store is not null || _heard.Count > 0);
+            try
+            {
+                var kind = StandIns.Current.Catalogue.Products.FirstOrDefault(item => item.Id == productId)?.Kind;
+                var setup = new StoreSetup();
+                setup.Add(productId, kind ?? default, new Dictionary<string, string>());
+                Storefront.Initialize(setup, this);
+                Engine.RunUntil(() => _store is not null || _heard.Count > 0);
+            }
+            catch
+            {
+                Engine.ShutDown();
+                throw;
+            }
         }
 
         public TestEngine Engine { get; }

@@ -1,6 +1,7 @@
 using System.Runtime.Loader;
-using Tessel.Input;
+using Tessel.Hosting;
 using Tessel.Platform;
+using Tessel.Storage;
 using Tessel.Testing;
 using Xunit.Sdk;
 

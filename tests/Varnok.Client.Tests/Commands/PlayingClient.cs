@@ -26,15 +26,24 @@ public sealed class PlayingClient : ConnectedClient
 
     public PlayingClient(SyncMode mode, string? dataFolder = null) : base(dataFolder)
     {
-        Config.UseLocalState = mode == SyncMode.Local;
-        Config.EnableOfflineSharedLogic = mode == SyncMode.Offline;
+        try
+        {
+            Config.UseLocalState = mode == SyncMode.Local;
+            Config.EnableOfflineSharedLogic = mode == SyncMode.Offline;
 
-        // Without the clock's own requests, the peer hears of nothing but batches.
-        Container.Unregister<SharedTime>();
-        Assert.True(StorageInitializer.OpenStorageOrQuit());
-        Processor = Container.RegisterTesselSingleton<CommandProcessor>(persistent: true).Resolve<CommandProcessor>()!;
-        Processor.OnSyncFinished += () => SaveCount++;
-        RequestQueueEventProcessor.OnSharedLogicExceptionEvent += CriticalErrors.Add;
+            // Without the clock's own requests, the peer hears of nothing but batches.
+            Container.Unregister<SharedTime>();
+            Assert.True(StorageInitializer.OpenStorageOrQuit());
+            Processor = Container.RegisterTesselSingleton<CommandProcessor>(persistent: true)
+                .Resolve<CommandProcessor>()!;
+            Processor.OnSyncFinished += () => SaveCount++;
+            RequestQueueEventProcessor.OnSharedLogicExceptionEvent += CriticalErrors.Add;
+        }
+        catch
+        {
+            Engine.ShutDown();
+            throw;
+        }
     }
 
     public static IStorage Saves => Container.Resolve<IStorage>()!;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessel;
-using Tessel.Platform;
 using Tessel.Scenes;
+using Tessel.Storage;
 using Tessel.Testing;
 using Tessel.UI;
 using TesselDI;

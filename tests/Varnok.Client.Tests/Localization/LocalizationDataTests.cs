@@ -1,5 +1,6 @@
 using Harrowgate;
 using Tessel.Platform;
+using Tessel.Storage;
 using Tessel.Testing;
 using Tessel.Text;
 using Tessel.UI;

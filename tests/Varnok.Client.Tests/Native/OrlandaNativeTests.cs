@@ -1,4 +1,4 @@
-using Tessel.Platform;
+using Tessel.Hosting;
 using Tessel.Scenes;
 using Tessel.Services;
 using Tessel.Testing;

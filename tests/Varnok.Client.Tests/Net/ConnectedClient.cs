@@ -17,17 +17,25 @@ public class ConnectedClient : IDisposable
     public ConnectedClient(string? dataFolder = null)
     {
         Engine = new TestEngine(dataFolder);
-        Peer = new ScriptedPeer(Engine);
-        Config = Config.FromFiles<Config>(Path.Combine(GameContent.DefaultDirectory, "config.json"));
-        Config.SharedConfig = Content.SharedConfig;
-        AuthKeySetting.Apply(Config.AuthKey);
-        Container.RegisterInstance(Config)
-            .RegisterInstance<IGameDefinitions>(Content.Definitions)
-            .RegisterTesselSingleton<UpdateProvider>()
-            .RegisterTesselSingleton<NetworkState>()
-            .RegisterTesselSingleton<SharedTime>()
-            .RegisterCustomSingleton(() => new RequestQueue())
-            .RegisterCustom<IPlayerIdProvider>(() => Queue);
+        try
+        {
+            Peer = new ScriptedPeer(Engine);
+            Config = Config.FromFiles<Config>(Path.Combine(GameContent.DefaultDirectory, "config.json"));
+            Config.SharedConfig = Content.SharedConfig;
+            AuthKeySetting.Apply(Config.AuthKey);
+            Container.RegisterInstance(Config)
+                .RegisterInstance<IGameDefinitions>(Content.Definitions)
+                .RegisterTesselSingleton<UpdateProvider>()
+                .RegisterTesselSingleton<NetworkState>()
+                .RegisterTesselSingleton<SharedTime>()
+                .RegisterCustomSingleton(() => new RequestQueue())
+                .RegisterCustom<IPlayerIdProvider>(() => Queue);
+        }
+        catch
+        {
+            Engine.ShutDown();
+            throw;
+        }
     }
 
     public static Container Container => ContainerHolder.Container;

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using Tessel.Platform;
+using Tessel.Hosting;
 using Tessel.Testing;
 using VarnokLib.NetworkUtils;
 using VarnokLib.ServerClientUtils;

@@ -1,5 +1,5 @@
 using Tessel;
-using Tessel.Platform;
+using Tessel.Hosting;
 using Tessel.Testing;
 using VarnokLib.ServerClientUtils;
 

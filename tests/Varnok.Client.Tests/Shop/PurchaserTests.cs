@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Tessel;
-using Tessel.Platform;
+using Tessel.Hosting;
 using Tessel.Services;
 using Tessel.Services.Store;
 using Tessel.Testing;

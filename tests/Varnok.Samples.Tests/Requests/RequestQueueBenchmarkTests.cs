@@ -1,3 +1,4 @@
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Startup;
 using S;

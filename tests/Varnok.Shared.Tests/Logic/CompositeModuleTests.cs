@@ -9,7 +9,7 @@ public class CompositeModuleTests
     private readonly Pair _pair;
 
     public CompositeModuleTests() => _pair =
-        (Pair)Pair.InstantiateSharedLogicModule(new TestGame().Logic.Container, typeof(Pair), instantBuildUp: true)!;
+        (Pair)Pair.InstantiateSharedLogicModule(new TestLogic().Logic.Container, typeof(Pair), instantBuildUp: true)!;
 
     [Fact]
     public void EachModuleIsInjectedFromItsOwnContainerAndStoredInNameOrder()

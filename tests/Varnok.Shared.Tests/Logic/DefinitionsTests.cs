@@ -27,7 +27,7 @@ public class DefinitionsTests
     [Fact]
     public void AnUpdateReachesARunningHostThroughTheSettingsAndTheMaps()
     {
-        var game = new TestGame();
+        var game = new TestLogic();
         var definitions = game.Logic.Defs;
         definitions.CommonSettingsDefs = [new() { id = "maxEnergy", value = "9" }];
         definitions.PropertyDefs = [new() { Id = "shed", PriceIngame = 20 }];
@@ -44,7 +44,7 @@ public class DefinitionsTests
     [Fact]
     public void ARepeatedIdStopsTheRebuildAtItsOwnMap()
     {
-        var definitions = TestGame.NewDefinitions();
+        var definitions = TestLogic.NewDefinitions();
         definitions.BankCardsDefs = [new() { Id = "coins" }];
         definitions.PropertyDefs = [new() { Id = "shed" }, new() { Id = "shed" }];
 

@@ -5,7 +5,7 @@ using TesselDI;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogic.Modules;
 using VarnokLib.SharedLogicBase;
-using static Varnok.Shared.Tests.Logic.TestGame;
+using static Varnok.Shared.Tests.Logic.TestLogic;
 
 namespace Varnok.Shared.Tests.Logic;
 
@@ -17,7 +17,7 @@ public class HostTests
         "RandomModule",
     ];
 
-    private readonly TestGame _game = new();
+    private readonly TestLogic _game = new();
 
     [Fact]
     public void ANewProfileGetsTheDefaultStateOfEveryModuleInNameOrder()
@@ -36,7 +36,7 @@ public class HostTests
         var profile = NewProfile();
         profile.ModulesDict = new() { ["RandomModule"] = [0x91, 7], ["Retired"] = [1, 2] };
 
-        var states = Read(new TestGame(profile).Logic.SerializedState).ModulesDict!;
+        var states = Read(new TestLogic(profile).Logic.SerializedState).ModulesDict!;
 
         Assert.Equal(["RandomModule", "Retired", .. ModuleNames[..^1]], states.Keys);
         Assert.Equal([0x91, 7, 1, 2], states["RandomModule"].Concat(states["Retired"]));
@@ -48,7 +48,7 @@ public class HostTests
         var profile = NewProfile();
         profile.ModulesDict = null;
 
-        Assert.Equal(_game.Logic.SerializedState, new TestGame(profile).Logic.SerializedState);
+        Assert.Equal(_game.Logic.SerializedState, new TestLogic(profile).Logic.SerializedState);
     }
 
     [Fact]

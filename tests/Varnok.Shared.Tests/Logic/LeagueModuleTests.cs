@@ -4,7 +4,7 @@ namespace Varnok.Shared.Tests.Logic;
 
 public class LeagueModuleTests
 {
-    private readonly TestGame _game = new();
+    private readonly TestLogic _game = new();
 
     private LeaderboardLeagueModule Module => _game.Module<LeaderboardLeagueModule>();
 

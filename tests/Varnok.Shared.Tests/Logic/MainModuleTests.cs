@@ -5,14 +5,14 @@ namespace Varnok.Shared.Tests.Logic;
 
 public class MainModuleTests
 {
-    private readonly TestGame _game = new();
+    private readonly TestLogic _game = new();
     private readonly List<int> _announced = [];
 
     public MainModuleTests() => Module.OnEnergyChanged.Subscribe(() => _announced.Add(Module.Energy));
 
     private MainModule Module => _game.Module<MainModule>();
 
-    private int SecondsToRefill => Module.EnergyIsInCooldown(TestGame.Start, out var seconds) ? seconds : 0;
+    private int SecondsToRefill => Module.EnergyIsInCooldown(TestLogic.Start, out var seconds) ? seconds : 0;
 
     [Fact]
     public void TheFirstRunArmsOneRefillThatIsDueInItsLastSecond()
@@ -25,7 +25,7 @@ public class MainModuleTests
         _game.Run(new MainModule_CheckEnergy(), atSeconds: 599.5);
 
         Assert.Equal([4, 3, 5], _announced);
-        Assert.False(Module.EnergyIsInCooldown(TestGame.Start.AddSeconds(1200), out var secondsLeft));
+        Assert.False(Module.EnergyIsInCooldown(TestLogic.Start.AddSeconds(1200), out var secondsLeft));
         Assert.Equal(-600, secondsLeft);
     }
 

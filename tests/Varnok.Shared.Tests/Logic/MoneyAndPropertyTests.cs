@@ -5,7 +5,7 @@ namespace Varnok.Shared.Tests.Logic;
 
 public class MoneyAndPropertyTests
 {
-    private readonly TestGame _game = new();
+    private readonly TestLogic _game = new();
     private readonly List<string> _events = [];
 
     public MoneyAndPropertyTests()

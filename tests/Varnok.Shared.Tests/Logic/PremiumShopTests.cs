@@ -7,7 +7,7 @@ public class PremiumShopTests
 {
     private const string BothProducts = """{"itemSkues":["sku_set","sku_ads"]}""";
 
-    private readonly TestGame _game = new();
+    private readonly TestLogic _game = new();
 
     private PremiumShopModule Shop => _game.Module<PremiumShopModule>();
 

@@ -5,7 +5,7 @@ namespace Varnok.Shared.Tests.Logic;
 
 public class RandomModuleTests
 {
-    private readonly RandomModule _random = new TestGame().Module<RandomModule>();
+    private readonly RandomModule _random = new TestLogic().Module<RandomModule>();
 
     [Theory]
     [InlineData(-1, 1)]
@@ -13,10 +13,10 @@ public class RandomModuleTests
     [InlineData(int.MinValue, 141248)]
     public void TheEndOfThePlayerIdGivesTheSeed(int endOfId, int seed)
     {
-        var profile = TestGame.NewProfile();
+        var profile = TestLogic.NewProfile();
         BinaryPrimitives.WriteInt32LittleEndian(profile.UserId.AsSpan(12), endOfId);
 
-        Assert.Equal(seed, new TestGame(profile).Module<RandomModule>().State.RandomSeed);
+        Assert.Equal(seed, new TestLogic(profile).Module<RandomModule>().State.RandomSeed);
     }
 
     [Fact]

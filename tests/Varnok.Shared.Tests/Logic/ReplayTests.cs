@@ -24,14 +24,14 @@ public class ReplayTests
     public void AHostThatIsSavedAndReloadedAnywhereReachesTheSameBytesInAnyCulture()
     {
         // One set of definitions for all the threads that sample, as on the server. A failure prints its seed.
-        var definitions = TestGame.NewDefinitions();
+        var definitions = TestLogic.NewDefinitions();
         var steps = Gen.Select(Payloads, Gen.Int[-60, 400], Gen.Bool).Array[0, 60];
         var cultures = Gen.OneOf(CultureInfo.GetCultures(CultureTypes.AllCultures));
 
         Gen.Select(Gen.Guid, steps, cultures, Gen.Bool).Sample((playerId, script, culture, dispatchByName) =>
         {
             var client = new SharedLogicCore(new DefaultStateFactory().MakeDefaultState(playerId), definitions);
-            var now = TestGame.Start;
+            var now = TestLogic.Start;
             List<List<Command>> batches = [[]];
             foreach (var (payload, delaySeconds, endsBatch) in script)
             {
@@ -55,7 +55,7 @@ public class ReplayTests
                 foreach (var batch in batches)
                 {
                     _ = Record.Exception(() => host.ApplyCommands(batch));
-                    host = Host(TestGame.Read(host.SerializedState));
+                    host = Host(TestLogic.Read(host.SerializedState));
                 }
 
                 return (Hash: host.GetStateControlHash(), Bytes: host.SerializedState);
@@ -87,22 +87,22 @@ public class ReplayTests
 
     private static byte[] Payload(int kind, int number, string? text, string? other) => kind switch
     {
-        0 => TestGame.Payload(new MainModule_StartQuiz()),
-        1 => TestGame.Payload(new MainModule_AddEnergyForOneQuiz()),
-        2 => TestGame.Payload(new MainModule_RegisterGlobalResult { result = number, name = text }),
-        3 => TestGame.Payload(new MainModule_RegisterDailyResult { result = number, name = text }),
-        4 => TestGame.Payload(new MainModule_Login { season = number }),
-        5 => TestGame.Payload(new MainModule_CheckEnergy()),
-        6 => TestGame.Payload(new MainModule_DebugGiveEnergy()),
-        7 => TestGame.Payload(new MainModule_DebugRemoveEnergy()),
-        8 => TestGame.Payload(new MoneyModule_CheckBalance()),
-        9 => TestGame.Payload(new MoneyModule_BuyMoneyPacket { packetId = text }),
-        10 => TestGame.Payload(new PremiumShopModule_SetDeveloperPayload { developerPayload = text }),
-        11 => TestGame.Payload(
+        0 => TestLogic.Payload(new MainModule_StartQuiz()),
+        1 => TestLogic.Payload(new MainModule_AddEnergyForOneQuiz()),
+        2 => TestLogic.Payload(new MainModule_RegisterGlobalResult { result = number, name = text }),
+        3 => TestLogic.Payload(new MainModule_RegisterDailyResult { result = number, name = text }),
+        4 => TestLogic.Payload(new MainModule_Login { season = number }),
+        5 => TestLogic.Payload(new MainModule_CheckEnergy()),
+        6 => TestLogic.Payload(new MainModule_DebugGiveEnergy()),
+        7 => TestLogic.Payload(new MainModule_DebugRemoveEnergy()),
+        8 => TestLogic.Payload(new MoneyModule_CheckBalance()),
+        9 => TestLogic.Payload(new MoneyModule_BuyMoneyPacket { packetId = text }),
+        10 => TestLogic.Payload(new PremiumShopModule_SetDeveloperPayload { developerPayload = text }),
+        11 => TestLogic.Payload(
             new PremiumShopModule_ClaimItem { skuId = text, receipt = new() { DeveloperPayload = other } }),
-        12 => TestGame.Payload(new PropertyModule_BuyProperty { propertyId = text }),
-        13 => TestGame.Payload(new PropertyModule_SetPropertyAsOwned { propertyId = text }),
-        14 => TestGame.Payload(new PropertyModule_SetSpotted { id = text }),
+        12 => TestLogic.Payload(new PropertyModule_BuyProperty { propertyId = text }),
+        13 => TestLogic.Payload(new PropertyModule_SetPropertyAsOwned { propertyId = text }),
+        14 => TestLogic.Payload(new PropertyModule_SetSpotted { id = text }),
         15 => [0xC0],
         _ => NoContainer,
     };

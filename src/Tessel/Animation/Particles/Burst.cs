@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessel.Graphics;
-using Tessel.Platform;
 
 namespace Tessel.Animation;
 

@@ -1,4 +1,4 @@
-using Tessel.Input;
+using Tessel.Hosting;
 
 namespace Tessel.Text;
 

@@ -1,3 +1,4 @@
+using Tessel.Hosting;
 using Tessel.Input;
 using Tessel.Scenes;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Tessel;
+using Tessel.Net;
 using Tessel.Platform;
 using TesselDI;
 using VarnokLib.ClientConfig;

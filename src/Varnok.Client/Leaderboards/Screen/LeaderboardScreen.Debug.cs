@@ -1,7 +1,7 @@
 using System.Globalization;
 using S;
 using Tessel;
-using Tessel.Platform;
+using Tessel.Storage;
 using Tessel.Text;
 
 namespace VarnokLib.Leaderboard;

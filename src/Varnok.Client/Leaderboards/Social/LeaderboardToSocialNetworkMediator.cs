@@ -1,5 +1,6 @@
+using Tessel;
 using Tessel.Graphics;
-using Tessel.Platform;
+using Tessel.Net;
 using Tessel.Routines;
 using Tessel.Scenes;
 using Tessel.UI;

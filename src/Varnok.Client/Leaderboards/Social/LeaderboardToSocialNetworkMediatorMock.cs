@@ -1,5 +1,5 @@
-using Tessel.Platform;
 using Tessel.Routines;
+using Tessel.Storage;
 using Tessel.UI;
 
 namespace VarnokLib.Leaderboard;

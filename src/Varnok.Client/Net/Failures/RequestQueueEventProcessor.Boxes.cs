@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using VarnokLib.UI;

@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using S;
 using Tessel;
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
 using TesselDI;

@@ -1,6 +1,7 @@
 using MessagePack;
 using S;
 using Tessel;
+using Tessel.Net;
 using Tessel.Platform;
 using VarnokLib.UniversalSerializer;
 

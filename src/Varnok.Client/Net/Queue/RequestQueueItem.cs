@@ -1,5 +1,5 @@
 using S;
-using Tessel.Platform;
+using Tessel.Net;
 
 namespace VarnokLib.ServerClientUtils;
 

@@ -1,4 +1,4 @@
-using Tessel.Platform;
+using Tessel.Net;
 using Tessel.Routines;
 using Tessel.Scenes;
 using TesselDI;

@@ -1,6 +1,7 @@
 using System.Text;
 using Newtonsoft.Json;
 using Tessel;
+using Tessel.Net;
 using Tessel.Platform;
 using Tessel.Routines;
 using VarnokLib.ServerLogProtocol;

@@ -1,5 +1,7 @@
+using Tessel.Hosting;
 using Tessel.Platform;
 using Tessel.Scenes;
+using Tessel.Storage;
 using TesselDI;
 using VarnokLib.ClientConfig;
 using VarnokLib.ServerLogProtocol;

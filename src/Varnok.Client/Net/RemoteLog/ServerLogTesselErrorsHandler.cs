@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using Newtonsoft.Json;
 using Tessel;
-using Tessel.Platform;
+using Tessel.Net;
 using Tessel.Routines;
 using Tessel.Scenes;
 using TesselDI;

@@ -1,6 +1,5 @@
 using Tessel;
 using Tessel.Graphics;
-using Tessel.Platform;
 using Tessel.Routines;
 
 namespace VarnokLib.UI;

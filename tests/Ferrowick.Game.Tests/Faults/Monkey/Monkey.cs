@@ -1,7 +1,6 @@
 using Ferrowick.Game.Quiz;
 using Tessel;
 using Tessel.Hosting;
-using Tessel.Input;
 using Tessel.Services;
 using Tessel.Services.Ads;
 using Tessel.Services.Store;

@@ -1,6 +1,5 @@
 using Tessel;
 using Tessel.Hosting;
-using Tessel.Platform;
 using Tessel.Services.Store;
 using Tessel.Testing;
 

@@ -1,9 +1,9 @@
 using Ferrowick.Game.Ads;
+using Ferrowick.Game.Configuration;
 using Ferrowick.Game.Menu;
 using Ferrowick.Game.Startup;
 using Ferrowick.Server;
 using Tessel.Hosting;
-using Tessel.Input;
 using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Services.Ads;
@@ -13,7 +13,7 @@ using VarnokLib.ServerShared;
 using VarnokLib.SharedLogic.Modules;
 using VarnokLib.UI;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>The whole game, booted on the headless host as the desktop program boots it, with a real server.</summary>
 internal sealed class TestGame : Stage
@@ -23,7 +23,7 @@ internal sealed class TestGame : Stage
 
     /// <summary>Starts the game and steps its first frame.</summary>
     public TestGame(GameSetup? setup = null)
-        : base(CreateEngine(setup ??= new GameSetup()))
+        : base(CreateEngine(setup ??= new GameSetup())) => SetUp(() =>
     {
         var config = Config.FromFiles<FerrowickConfig>(Path.Combine(Application.ContentFolder, "config.json"));
         AuthKeySetting.Apply(config.AuthKey);
@@ -36,7 +36,7 @@ internal sealed class TestGame : Stage
 
         FerrowickGame.Load(Application.ContentFolder).Start(config);
         Engine.Step();
-    }
+    });
 
     public Gui Gui => Resolve<Gui>();
 
@@ -47,10 +47,13 @@ internal sealed class TestGame : Stage
     public static TestGame AtMenu(GameSetup? setup = null)
     {
         var game = new TestGame(setup);
-        if (game.Shows<AgreementPopup>())
-            game.Press("agreement_accept");
-        game.WaitFor<MainMenuScreen>();
-        game.Engine.RunFor(1);
+        game.SetUp(() =>
+        {
+            if (game.Shows<AgreementPopup>())
+                game.Press("agreement_accept");
+            game.WaitFor<MainMenuScreen>();
+            game.Engine.RunFor(1);
+        });
         return game;
     }
 
@@ -106,6 +109,12 @@ internal sealed class TestGame : Stage
         // First, because the engine deletes its temporary folder.
         StopServer();
         base.Dispose();
+    }
+
+    protected internal override void Abandon()
+    {
+        StopServer();
+        base.Abandon();
     }
 
     private static TestEngine CreateEngine(GameSetup setup) =>

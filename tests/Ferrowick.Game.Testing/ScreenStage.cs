@@ -12,7 +12,7 @@ using VarnokLib.Localization;
 using VarnokLib.UI;
 using VarnokLib.Utils;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>What any screen needs around it: the screen manager, all templates, texts, sounds and blockers.</summary>
 /// <remarks>Register what else your screen needs in the global container.</remarks>
@@ -21,21 +21,29 @@ internal sealed class ScreenStage : Stage
     public ScreenStage(string language = "en-US", int width = 540, int height = 960)
         : base(new TestEngine(width: width, height: height))
     {
-        Engine.Host.LanguageTag = language;
-        GameTemplates.Register();
-        GenericMessageBoxScreen.DefaultPrefabOverride = MessageBoxTemplates.Plain;
-        GenericMessageBoxScreen.DefaultPrefabPlayerIdOverride = MessageBoxTemplates.WithPlayerId;
-        FerrowickAudioTemplate.Create(SoundBank.Load(Application.ContentFolder));
-        BlockingScreenTemplate.Create();
+        try
+        {
+            Engine.Host.LanguageTag = language;
+            GameTemplates.Register();
+            GenericMessageBoxScreen.DefaultPrefabOverride = MessageBoxTemplates.Plain;
+            GenericMessageBoxScreen.DefaultPrefabPlayerIdOverride = MessageBoxTemplates.WithPlayerId;
+            FerrowickAudioTemplate.Create(SoundBank.Load(Application.ContentFolder));
+            BlockingScreenTemplate.Create();
 
-        Container.RegisterInstance(LocaleFiles.Load(Application.ContentFolder).LocalizationDef);
-        Texts = new FerrowickLocalizationData();
-        Container.RegisterInstance(Texts)
-            .RegisterInstance<ILocalization>(Texts)
-            .RegisterInstance<IPlayerIdProvider>(Player)
-            .RegisterTesselSingleton<Gui>(persistent: true);
-        Gui = Container.Resolve<Gui>()!;
-        Gui.Show<Background>(GuiScreenType.Background);
+            Container.RegisterInstance(LocaleFiles.Load(Application.ContentFolder).LocalizationDef);
+            Texts = new FerrowickLocalizationData();
+            Container.RegisterInstance(Texts)
+                .RegisterInstance<ILocalization>(Texts)
+                .RegisterInstance<IPlayerIdProvider>(Player)
+                .RegisterTesselSingleton<Gui>(persistent: true);
+            Gui = Container.Resolve<Gui>()!;
+            Gui.Show<Background>(GuiScreenType.Background);
+        }
+        catch
+        {
+            Abandon();
+            throw;
+        }
     }
 
     public Gui Gui { get; }

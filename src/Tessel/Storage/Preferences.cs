@@ -1,4 +1,5 @@
-namespace Tessel.Platform;
+
+namespace Tessel.Storage;
 
 /// <summary>The player's small choices, by key. Saved on request, on pausing and on quitting.</summary>
 /// <remarks>A key holds one value; reading it as another type gives the default.</remarks>

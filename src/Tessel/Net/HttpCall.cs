@@ -1,8 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text;
 using Tessel.Hosting;
+using Tessel.Platform;
 
-namespace Tessel.Platform;
+namespace Tessel.Net;
 
 /// <summary>An HTTP request that runs in the background while the main thread polls its state.</summary>
 /// <remarks>The members that describe the outcome are set once <see cref="State"/> has been seen to end.</remarks>

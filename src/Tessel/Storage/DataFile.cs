@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
+using Tessel.Platform;
 
-namespace Tessel.Platform;
+namespace Tessel.Storage;
 
 /// <summary>A small JSON file in the data folder that the application can do without. Failures are logged.</summary>
 public sealed class DataFile(string fileName)

@@ -1,4 +1,4 @@
-namespace Tessel.Input;
+namespace Tessel.Hosting;
 
 /// <summary>The keys that the engine reports. Escape is also the back button.</summary>
 public enum Key

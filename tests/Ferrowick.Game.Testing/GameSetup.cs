@@ -1,6 +1,6 @@
-using Ferrowick.Game.Startup;
+using Ferrowick.Game.Configuration;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>Where the player's state is kept.</summary>
 public enum SyncMode

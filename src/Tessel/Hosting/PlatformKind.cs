@@ -1,4 +1,4 @@
-namespace Tessel.Platform;
+namespace Tessel.Hosting;
 
 /// <summary>The operating systems that the engine can tell apart.</summary>
 public enum PlatformKind

@@ -1,4 +1,4 @@
-namespace Tessel.Input;
+namespace Tessel.Hosting;
 
 /// <summary>The modifier keys held while another key was pressed.</summary>
 [Flags]

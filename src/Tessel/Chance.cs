@@ -1,4 +1,4 @@
-namespace Tessel.Platform;
+namespace Tessel;
 
 /// <summary>Random numbers from the host, so that a test can replay them from a seed.</summary>
 public static class Chance

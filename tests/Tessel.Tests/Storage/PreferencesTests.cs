@@ -1,7 +1,7 @@
-using Tessel.Platform;
+using Tessel.Storage;
 using Tessel.Testing;
 
-namespace Tessel.Tests.Platform;
+namespace Tessel.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable
 {

@@ -1,6 +1,6 @@
-using Tessel.Graphics;
+using Tessel.Platform;
 
-namespace Tessel.Platform;
+namespace Tessel.Graphics;
 
 /// <summary>Reads a picture of the application's package in the background while the main thread polls.</summary>
 /// <remarks>On the desktop the content folder stands for the package's assets folder.</remarks>

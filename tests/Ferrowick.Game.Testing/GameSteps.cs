@@ -3,7 +3,7 @@ using Ferrowick.Game.Quiz;
 using Tessel.Services.Ads;
 using Tessel.Text;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>What a player does again and again, all by pointer and keyboard.</summary>
 internal static class GameSteps

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Tessel.Platform;
+namespace Tessel.Storage;
 
 /// <summary>The preferences in memory and their file: a JSON object in which floats always have a point.</summary>
 internal sealed class PreferenceStore : EngineSystem

@@ -1,4 +1,4 @@
-namespace Ferrowick.Game.Ads;
+namespace Ferrowick.Game.Configuration;
 
 /// <summary>The ids under which the first network knows the game's ads, and the developer's device.</summary>
 public sealed record GoogleAdUnits

@@ -1,10 +1,9 @@
-using Ferrowick.Game.Ads;
 using Tessel.Services.Ads;
 using Tessel.Services.RemoteConfiguration;
 using Tessel.Services.Store;
 using VarnokLib.ClientConfig;
 
-namespace Ferrowick.Game.Startup;
+namespace Ferrowick.Game.Configuration;
 
 /// <summary>The game's configuration asset; it is served wherever <see cref="Config"/> is asked for.</summary>
 public sealed class FerrowickConfig : Config

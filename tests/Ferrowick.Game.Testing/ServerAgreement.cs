@@ -1,8 +1,9 @@
 using VarnokLib.SaveSystem;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogicBase;
+using Xunit;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>The check that a game and its own server have come to hold the same state.</summary>
 internal static class ServerAgreement

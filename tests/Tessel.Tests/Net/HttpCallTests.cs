@@ -1,10 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Tessel.Platform;
+using Tessel.Net;
 using Tessel.Testing;
 
-namespace Tessel.Tests.Platform;
+namespace Tessel.Tests.Net;
 
 public sealed class HttpCallTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Tessel.Platform;
+namespace Tessel.Storage;
 
 /// <summary>Reads a JSON object that holds only plain values, without building a tree or asking for a type.</summary>
 public static class FlatJson

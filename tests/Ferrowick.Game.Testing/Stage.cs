@@ -3,7 +3,7 @@ using Tessel.Testing;
 using Tessel.Text;
 using TesselDI;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>An engine with some or all of the game on it, and the means to read and press what it shows.</summary>
 /// <remarks>It fills the global container, so use it in fresh tests.</remarks>
@@ -28,4 +28,21 @@ internal abstract class Stage(TestEngine engine) : IDisposable
     public void Click(string path) => Engine.Click(Find<Transform>(path));
 
     public virtual void Dispose() => Engine.Dispose();
+
+    /// <summary>Ends the engine without looking at its log, for a set-up that failed halfway.</summary>
+    protected internal virtual void Abandon() => Engine.ShutDown();
+
+    /// <summary>Runs the rest of a set-up, and abandons the stage if it fails.</summary>
+    protected void SetUp(Action setUp)
+    {
+        try
+        {
+            setUp();
+        }
+        catch
+        {
+            Abandon();
+            throw;
+        }
+    }
 }

@@ -1,4 +1,5 @@
-namespace Tessel.Platform;
+
+namespace Tessel.Net;
 
 /// <summary>How far an <see cref="HttpCall"/> has come.</summary>
 public enum HttpCallState

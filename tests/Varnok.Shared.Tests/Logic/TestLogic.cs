@@ -8,11 +8,11 @@ using VarnokLib.UniversalSerializer;
 namespace Varnok.Shared.Tests.Logic;
 
 /// <summary>A host over a small set of definitions, driven the way the client drives it.</summary>
-internal sealed class TestGame
+internal sealed class TestLogic
 {
     public static readonly DateTime Start = new(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public TestGame(UserProfile? profile = null)
+    public TestLogic(UserProfile? profile = null)
     {
         Profile = profile ?? NewProfile();
         Logic = new SharedLogicCore(Profile, NewDefinitions());

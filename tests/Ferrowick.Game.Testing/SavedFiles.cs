@@ -3,8 +3,9 @@ using Tessel.Testing;
 using Varnok.Testing;
 using VarnokLib.SharedLogic;
 using VarnokLib.UniversalSerializer;
+using Xunit;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>Looks into the databases behind the backs of the game and the server.</summary>
 internal static class SavedFiles

@@ -6,7 +6,7 @@ using Tessel.Scenes;
 using Tessel.Testing;
 using TesselDI;
 
-namespace Ferrowick.Game.Tests;
+namespace Ferrowick.Game.Testing;
 
 /// <summary>Plays the rounds of a run with the pointer, knowing every recipe.</summary>
 internal sealed class QuizPlayer(TestEngine engine)
