@@ -1,5 +1,4 @@
 using Tessel;
-using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Storage;
 using TesselDI;
