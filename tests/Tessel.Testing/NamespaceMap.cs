@@ -13,7 +13,7 @@ namespace Tessel.Testing;
 /// </remarks>
 public sealed partial class NamespaceMap
 {
-    private const string Document = "docs/architecture.md";
+    internal const string Document = "docs/architecture.md";
 
     private readonly string _project;
     private readonly List<Row> _rows;
@@ -36,26 +36,24 @@ public sealed partial class NamespaceMap
     public static NamespaceMap Read(string project)
     {
         var root = RepositoryRoot();
-        var folder = Path.Combine(root, "src", project);
-        var sources = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+        var sources = ReadSources(root, $"src/{project}/");
+        return Parse(project, File.ReadAllText(Path.Combine(root, Document)), sources);
+    }
+
+    /// <summary>The files of a folder of the repository, without what the build makes.</summary>
+    internal static List<SourceFile> ReadSources(string root, string folder) =>
+        Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(root, path).Replace('\\', '/'))
             .Where(path => !path.Contains("/obj/", StringComparison.Ordinal)
                 && !path.Contains("/bin/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .Select(path => new SourceFile(path, File.ReadAllText(Path.Combine(root, path))))
             .ToList();
-        return Parse(project, File.ReadAllText(Path.Combine(root, Document)), sources);
-    }
 
     /// <summary>Reads the tables under the heading that names the project.</summary>
     public static NamespaceMap Parse(string project, string markdown, List<SourceFile> sources)
     {
-        var lines = markdown.Split('\n').Select(line => line.TrimEnd('\r')).ToList();
-        var heading = lines.FindIndex(line => line == $"### `{project}`");
-        if (heading < 0)
-            throw new InvalidOperationException($"{Document} has no heading \"### `{project}`\".");
-
-        var section = lines.Skip(heading + 1).TakeWhile(line => !line.StartsWith('#')).ToList();
+        var section = Section(markdown, project);
         var kinds = Table(section, "Kind").ToDictionary(
             cells => cells[0], cells => Names(cells[1]), StringComparer.Ordinal);
         var rows = Table(section, "Namespace")
@@ -64,10 +62,23 @@ public sealed partial class NamespaceMap
         return new NamespaceMap(project, rows, kinds, sources);
     }
 
-    /// <summary>Fails naming each namespace or folder that the document lacks, and each import it forbids.</summary>
-    public void AssertHolds()
+    /// <summary>The lines under the heading that names the project, up to the next heading.</summary>
+    internal static List<string> Section(string markdown, string project)
     {
-        var problems = Problems(Sources);
+        var lines = markdown.Split('\n').Select(line => line.TrimEnd('\r')).ToList();
+        var heading = lines.FindIndex(line => line == $"### `{project}`");
+        if (heading < 0)
+            throw new InvalidOperationException($"{Document} has no heading \"### `{project}`\".");
+
+        return lines.Skip(heading + 1).TakeWhile(line => !line.StartsWith('#')).ToList();
+    }
+
+    /// <summary>Fails naming each namespace or folder that the document lacks, and each import it forbids.</summary>
+    public void AssertHolds() => FailOn(Problems(Sources));
+
+    /// <summary>Fails with each problem on a line of its own, if there is any.</summary>
+    internal static void FailOn(IReadOnlyList<string> problems)
+    {
         if (problems.Count > 0)
             Assert.Fail(string.Join('\n', problems));
     }
@@ -148,7 +159,7 @@ public sealed partial class NamespaceMap
     private string Resolve(string name, HashSet<string> declared) =>
         declared.Contains($"{_project}.{name}") ? $"{_project}.{name}" : name;
 
-    private static string? DeclaredNamespace(string text) => NamespaceLine().Match(text) is { Success: true } match
+    internal static string? DeclaredNamespace(string text) => NamespaceLine().Match(text) is { Success: true } match
         ? match.Groups[1].Value
         : null;
 
@@ -189,7 +200,7 @@ public sealed partial class NamespaceMap
     }
 
     /// <summary>The rows of the table whose first heading is this, without its heading and rule.</summary>
-    private static IEnumerable<string[]> Table(List<string> section, string firstHeading)
+    internal static IEnumerable<string[]> Table(List<string> section, string firstHeading)
     {
         var start = section.FindIndex(line => Cells(line) is [var first, ..] && first == firstHeading);
         if (start < 0)
@@ -203,11 +214,11 @@ public sealed partial class NamespaceMap
         : [];
 
     /// <summary>The names in a cell such as "`Art`, `Audio`"; a dash stands for none.</summary>
-    private static string[] Names(string cell) =>
+    internal static string[] Names(string cell) =>
         [.. cell.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Where(name => name != "—")];
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
