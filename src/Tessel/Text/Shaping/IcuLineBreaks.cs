@@ -9,7 +9,8 @@ namespace Tessel.Text;
 /// </summary>
 internal static class IcuLineBreaks
 {
-    public static bool IsAvailable { get; } = Start();
+    /// <summary>Whether ICU could be started, which is first asked when a text needs it.</summary>
+    public static bool IsAvailable => Started.IsAvailable;
 
     [ThreadStatic]
     private static Dictionary<string, BreakIterator>? _iterators;
@@ -17,9 +18,10 @@ internal static class IcuLineBreaks
     /// <summary>Whether ICU is there to break this text, so that the rules need not guess at its words.</summary>
     /// <remarks>
     /// Only the texts that need it pay for a string and ICU's own allocations: numbers and the scripts with spaces,
-    /// which a running game changes most often, cost nothing more than before.
+    /// which a running game changes most often, cost nothing more than before. Until such a text comes, ICU and its
+    /// dictionaries are not even loaded.
     /// </remarks>
-    public static bool Judges(ReadOnlySpan<char> text, string locale) => IsAvailable && NeedsDictionary(text, locale);
+    public static bool Judges(ReadOnlySpan<char> text, string locale) => NeedsDictionary(text, locale) && IsAvailable;
 
     /// <summary>
     /// Lets ICU decide at the start of every cluster but the first. Where it sees no break but the rules allow one, as
@@ -52,6 +54,12 @@ internal static class IcuLineBreaks
                 _ => kind,
             };
         }
+    }
+
+    // A class of its own, so that nothing but asking whether ICU is there starts it.
+    private static class Started
+    {
+        public static readonly bool IsAvailable = Start();
     }
 
     private static bool Start()
