@@ -1,7 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessel.Graphics;
-using Tessel.Scenes;
 
 namespace Tessel.UI;
 
@@ -24,11 +23,16 @@ public abstract class Graphic : UiComponent
 
     internal int Revision { get; private set; }
 
+    /// <summary>Where the graphic was in the display list that was collected last, if it was there.</summary>
+    internal int DisplayIndex { get; set; } = -1;
+
+    internal bool IsRepaintPending { get; set; }
+
     /// <summary>Has the graphic drawn again at the end of this frame.</summary>
     public void Repaint()
     {
         Revision++;
-        SceneChanges.Note();
+        Repaints.Note(this);
     }
 
     internal SKRect InkBounds(Vector2 size) => GetInkBounds(size);
