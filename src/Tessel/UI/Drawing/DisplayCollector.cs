@@ -30,14 +30,22 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
     /// <summary>The pixels that drawing the graphic may touch; empty when nothing shows.</summary>
     public static SKRectI AreaOf(Graphic graphic, Vector2 size, in Matrix3x2 toSurface, SKRectI clip, float opacity)
     {
-        if (!(opacity > 0) || graphic.InkBounds(size) is not { Width: > 0, Height: > 0 } ink)
+        return opacity > 0 && graphic.InkBounds(size) is { Width: > 0, Height: > 0 } ink
+            ? SKRectI.Intersect(PixelsOf(ink, toSurface), clip)
+            : SKRectI.Empty;
+    }
+
+    /// <summary>The pixels that drawing within a box of the graphic's space may touch.</summary>
+    public static SKRectI PixelsOf(SKRect box, in Matrix3x2 toSurface)
+    {
+        if (box is not { Width: > 0, Height: > 0 })
             return SKRectI.Empty;
 
         // The margin is for smoothed edges and for the snapping.
-        var pixels = new Rect(new Vector2(ink.Left, ink.Top), new Vector2(ink.Width, ink.Height))
+        var pixels = new Rect(new Vector2(box.Left, box.Top), new Vector2(box.Width, box.Height))
             .Transformed(toSurface)
             .Shrunk(-2);
-        return SKRectI.Truncate(SKRect.Intersect(ToSkia(pixels), clip));
+        return SKRectI.Truncate(ToSkia(pixels));
     }
 
     private static bool IsHidden(Transform? node) =>

@@ -53,8 +53,16 @@ internal sealed class DisplayList
 
         ref var item = ref items[index];
         var area = DisplayCollector.AreaOf(graphic, item.Size, item.ToSurface, item.Clip, item.Opacity);
-        changed.Add(item.Area);
-        changed.Add(area);
+        if (area == item.Area)
+        {
+            changed.Add(SKRectI.Intersect(area, DisplayCollector.PixelsOf(graphic.RepaintedInk(item), item.ToSurface)));
+        }
+        else
+        {
+            changed.Add(item.Area);
+            changed.Add(area);
+        }
+
         item = item with { Revision = graphic.Revision, Area = area };
     }
 

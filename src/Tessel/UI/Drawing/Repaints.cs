@@ -27,7 +27,7 @@ internal static class Repaints
     public static void Clear()
     {
         foreach (var graphic in Pending)
-            graphic.IsRepaintPending = false;
+            (graphic.IsRepaintPending, graphic.RepaintsWhole) = (false, false);
         Pending.Clear();
     }
 }
