@@ -29,24 +29,37 @@ internal sealed class CanvasSystem : EngineSystem
     /// <summary>The topmost graphic at a point of the screen, as of the last <see cref="Refresh"/>.</summary>
     public Graphic? HitTest(Vector2 screenPoint) => _current.HitTest(screenPoint);
 
-    /// <summary>Brings the layout and the display list up to date, unless nothing has changed since last time.</summary>
+    /// <summary>Brings the layout and the display list up to date, as far as anything has changed since last time.</summary>
     public void Refresh()
     {
         // Changes made while the layout is arranged are seen again in the next frame, which then settles.
         var screen = Canvas.ScreenSize;
-        if (_refreshedAt == (SceneChanges.Revision, screen))
-            return;
-
-        var needsLayout = _laidOutAt != (SceneChanges.LayoutRevision, screen);
-        (_refreshedAt, _laidOutAt) = ((SceneChanges.Revision, screen), (SceneChanges.LayoutRevision, screen));
-        SortCanvases();
-        if (needsLayout)
-            LayOut();
-
-        (_previous, _current) = (_current, _previous);
-        _current.Collect(_inOrder);
         _changed.Clear();
-        _current.AddChangesSince(_previous, _changed);
+        if (_refreshedAt == (SceneChanges.Revision, screen))
+        {
+            // Where only graphics have repainted, the rest of the list stands and only theirs needs looking at.
+            if (Repaints.IsEmpty)
+                return;
+
+            foreach (var graphic in Repaints.Graphics)
+                _current.AddRepaint(graphic, _changed);
+            Repaints.Clear();
+        }
+        else
+        {
+            var needsLayout = _laidOutAt != (SceneChanges.LayoutRevision, screen);
+            (_refreshedAt, _laidOutAt) = ((SceneChanges.Revision, screen), (SceneChanges.LayoutRevision, screen));
+            SortCanvases();
+            if (needsLayout)
+                LayOut();
+
+            // The collected list holds every repaint made until now, the layout's too.
+            Repaints.Clear();
+            (_previous, _current) = (_current, _previous);
+            _current.Collect(_inOrder);
+            _current.AddChangesSince(_previous, _changed);
+        }
+
         foreach (var box in _changed.Boxes)
             Engine.RequestRedraw(box);
 

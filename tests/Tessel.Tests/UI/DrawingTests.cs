@@ -147,6 +147,22 @@ public class DrawingTests : CanvasTest
         Assert.All(Game.Host.PresentedAreas, area => Assert.True(area.Height < 200, $"{area} spans the middle"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFillThatMovesHasOnlyItsEndDrawnAgain(bool isSliced)
+    {
+        var bar = Root.AddImage("Bar", isSliced ? Sprite.Rounded(8) : null, Green).Sized(400, 20);
+        bar.FillFraction = 0.5f;
+        Game.Step();
+
+        bar.FillFraction = 0.48f;
+        Game.Step();
+
+        Assert.All(Game.Host.PresentedAreas, area => Assert.True(area.Width < 40, $"{area} is more than the end"));
+        Assert.NotEmpty(Game.Host.PresentedAreas);
+    }
+
     [Fact]
     public void AFrameInWhichNothingChangedNeitherLaysOutNorListsTheGraphics()
     {
@@ -181,8 +197,9 @@ public class DrawingTests : CanvasTest
         var random = new Random(seed);
         var window = Root.AddRect("Window").Sized(400, 700).Masked();
         var group = window.SceneObject.Add<CanvasGroup>();
+        Sprite?[] sprites = [null, Sprite.Rounded(8), White];
         var graphics = Enumerable.Range(0, 10)
-            .Select(i => window.AddImage("Box", null, new Color(i / 9f, 1 - i / 9f, 1, 0.7f)).Sized(80, 50))
+            .Select(i => window.AddImage("Box", sprites[i % 3], new Color(i / 9f, 1 - i / 9f, 1, 0.7f)).Sized(80, 50))
             .ToList();
         Action<Image>[] changes =
         [
@@ -191,6 +208,7 @@ public class DrawingTests : CanvasTest
             image => image.UiRect.Width = random.Next(200),
             image => image.Enabled = !image.Enabled,
             image => image.FillFraction = random.NextSingle(),
+            image => image.FillFraction -= random.NextSingle() * 0.1f,
             _ => group.Alpha = random.NextSingle(),
             _ => window.Height = random.Next(300, 900),
         ];

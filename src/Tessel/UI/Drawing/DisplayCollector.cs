@@ -27,6 +27,27 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
             GroupEffect.On(parent));
     }
 
+    /// <summary>The pixels that drawing the graphic may touch; empty when nothing shows.</summary>
+    public static SKRectI AreaOf(Graphic graphic, Vector2 size, in Matrix3x2 toSurface, SKRectI clip, float opacity)
+    {
+        return opacity > 0 && graphic.InkBounds(size) is { Width: > 0, Height: > 0 } ink
+            ? SKRectI.Intersect(PixelsOf(ink, toSurface), clip)
+            : SKRectI.Empty;
+    }
+
+    /// <summary>The pixels that drawing within a box of the graphic's space may touch.</summary>
+    public static SKRectI PixelsOf(SKRect box, in Matrix3x2 toSurface)
+    {
+        if (box is not { Width: > 0, Height: > 0 })
+            return SKRectI.Empty;
+
+        // The margin is for smoothed edges and for the snapping.
+        var pixels = new Rect(new Vector2(box.Left, box.Top), new Vector2(box.Width, box.Height))
+            .Transformed(toSurface)
+            .Shrunk(-2);
+        return SKRectI.Truncate(ToSkia(pixels));
+    }
+
     private static bool IsHidden(Transform? node) =>
         node is not null && (node.SceneObject.Get<Canvas>() is { Enabled: false } || IsHidden(node.Parent));
 
@@ -91,16 +112,7 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
             snappedSize = (farCorner - toSurface.Translation) / _canvasScale;
         }
 
-        var area = SKRectI.Empty;
-        if (groups.Alpha > 0 && graphic.InkBounds(size) is { Width: > 0, Height: > 0 } ink)
-        {
-            // The margin is for smoothed edges and for the snapping.
-            var pixels = new Rect(new Vector2(ink.Left, ink.Top), new Vector2(ink.Width, ink.Height))
-                .Transformed(toSurface)
-                .Shrunk(-2);
-            area = SKRectI.Truncate(SKRect.Intersect(ToSkia(pixels), clip));
-        }
-
+        graphic.DisplayIndex = items.Count;
         return new DisplayItem
         {
             Graphic = graphic,
@@ -112,7 +124,7 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
             CanvasScale = _canvasScale,
             Opacity = groups.Alpha,
             Clip = clip,
-            Area = area,
+            Area = AreaOf(graphic, size, toSurface, clip, groups.Alpha),
             BlocksPointer = graphic.BlocksPointer && groups.BlocksPointer,
         };
     }

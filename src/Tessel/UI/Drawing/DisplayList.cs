@@ -42,6 +42,30 @@ internal sealed class DisplayList
             changed.Add(item.Area);
     }
 
+    /// <summary>Adds the pixels of a graphic that has repainted, where nothing else has changed, and notes its look.</summary>
+    public void AddRepaint(Graphic graphic, ChangedAreas changed)
+    {
+        // A graphic that is not in the list does not show, and its repaint changes nothing.
+        var items = CollectionsMarshal.AsSpan(_items);
+        var index = graphic.DisplayIndex;
+        if ((uint)index >= (uint)items.Length || items[index].Graphic != graphic)
+            return;
+
+        ref var item = ref items[index];
+        var area = DisplayCollector.AreaOf(graphic, item.Size, item.ToSurface, item.Clip, item.Opacity);
+        if (area == item.Area)
+        {
+            changed.Add(SKRectI.Intersect(area, DisplayCollector.PixelsOf(graphic.RepaintedInk(item), item.ToSurface)));
+        }
+        else
+        {
+            changed.Add(item.Area);
+            changed.Add(area);
+        }
+
+        item = item with { Revision = graphic.Revision, Area = area };
+    }
+
     /// <summary>Draws the graphics of one of the canvases that were collected, where they meet the given areas.</summary>
     /// <param name="areas">The parts of the picture being drawn; null for all of it.</param>
     public void Draw(int canvasIndex, SKCanvas canvas, SKPaint paint, ChangedAreas? areas)

@@ -24,11 +24,30 @@ public abstract class Graphic : UiComponent
 
     internal int Revision { get; private set; }
 
+    /// <summary>Where the graphic was in the display list that was collected last, if it was there.</summary>
+    [field: NotCopied]
+    internal int DisplayIndex { get; set; } = -1;
+
+    /// <summary>Whether the graphic has repainted since the canvases last looked.</summary>
+    [field: NotCopied]
+    internal bool IsRepaintPending { get; set; }
+
+    /// <summary>Whether one of those repaints may have changed any of its pixels, not just a part it could name.</summary>
+    [field: NotCopied]
+    internal bool RepaintsWhole { get; set; }
+
     /// <summary>Has the graphic drawn again at the end of this frame.</summary>
     public void Repaint()
     {
-        Revision++;
-        SceneChanges.Note();
+        RepaintsWhole = true;
+        RepaintPart();
+    }
+
+    /// <summary>The part of its box that the graphic's repaints since the canvases last looked may have changed.</summary>
+    internal SKRect RepaintedInk(in DisplayItem item)
+    {
+        var ink = InkBounds(item.Size);
+        return RepaintsWhole ? ink : SKRect.Intersect(ink, GetRepaintedBounds(item));
     }
 
     internal SKRect InkBounds(Vector2 size) => GetInkBounds(size);
@@ -58,6 +77,17 @@ public abstract class Graphic : UiComponent
 
     /// <summary>The box that <see cref="Draw"/> is kept to, in its space. It is asked for in every frame.</summary>
     protected virtual SKRect GetInkBounds(Vector2 size) => SKRect.Create(size.X, size.Y);
+
+    /// <summary>Has the graphic drawn again, for a change that <see cref="GetRepaintedBounds"/> can bound.</summary>
+    private protected void RepaintPart()
+    {
+        Revision++;
+        Repaints.Note(this);
+    }
+
+    /// <summary>Bounds the changes made through <see cref="RepaintPart"/>, in the space of <see cref="Draw"/>.</summary>
+    /// <param name="item">How the graphic appears, which no other change has touched since.</param>
+    private protected virtual SKRect GetRepaintedBounds(in DisplayItem item) => GetInkBounds(item.Size);
 
     /// <summary>Stores a value that bears on the picture. Returns whether it differs from the old one.</summary>
     protected bool SetAndRepaint<T>(ref T current, T value)

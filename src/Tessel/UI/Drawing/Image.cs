@@ -1,12 +1,16 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessel.Graphics;
+using Tessel.Scenes;
 
 namespace Tessel.UI;
 
 /// <summary>Shows a sprite, sliced if it has a border, or a plain box of colour without one.</summary>
 public sealed class Image : PictureGraphic
 {
+    [NotCopied] private float _shownFraction;
+    [NotCopied] private (Texture Copy, bool Alike)? _middleLooked;
+
     public Sprite? Sprite { get; set => SetAndRepaint(ref field, value); }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
@@ -16,7 +20,45 @@ public sealed class Image : PictureGraphic
     public bool KeepsAspect { get; set => SetAndRepaint(ref field, value); }
 
     /// <summary>The share that shows, from the left. A sliced sprite keeps both its ends; others are cut.</summary>
-    public float FillFraction { get; set => SetAndRepaint(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
+    public float FillFraction
+    {
+        get;
+        set
+        {
+            var share = value > 0 ? Math.Min(value, 1) : 0;
+            if (share == field)
+                return;
+
+            if (!IsRepaintPending)
+                _shownFraction = field;
+            field = share;
+            RepaintPart();
+        }
+    } = 1;
+
+    // Of a moving fill only the end moves: between the shares that were shown and that show now, and the end cap.
+    private protected override SKRect GetRepaintedBounds(in DisplayItem item)
+    {
+        var sprite = OverrideSprite ?? Sprite;
+        var bounds = SKRect.Create(item.SnappedSize.X, item.SnappedSize.Y);
+        var (least, most) = (Math.Min(_shownFraction, FillFraction), Math.Max(_shownFraction, FillFraction));
+        if (most == 1 || (sprite is not null && KeepsAspect))
+            return bounds;
+
+        var from = bounds.Left + bounds.Width * least;
+        if (sprite is { Border: var border } && border != default)
+        {
+            // Stretching the middle moves no pixel only where all its columns are alike and none are smoothed.
+            var scale = item.CanvasScale;
+            var caps = (int)(border.Left * scale + 0.5f) + (int)(border.Right * scale + 0.5f);
+            if (!item.IsPixelAligned || bounds.Width * least * scale < caps + 1 || !HasEvenMiddle(sprite, scale))
+                return bounds;
+
+            from -= (int)(border.Right * scale + 0.5f) / scale;
+        }
+
+        return bounds with { Left = Math.Max(from, bounds.Left), Right = bounds.Left + bounds.Width * most };
+    }
 
     protected override void Draw(in DrawContext context)
     {
@@ -59,17 +101,51 @@ public sealed class Image : PictureGraphic
     {
         var scale = context.PixelsPerUnit;
         var copy = sprite.ScaledTo(sprite.Size * scale);
-        var border = sprite.Border;
-        var (left, top) = ((int)(border.Left * scale + 0.5f), (int)(border.Top * scale + 0.5f));
-        var middle = new SKRectI(
-            left,
-            top,
-            Math.Max(copy.Width - (int)(border.Right * scale + 0.5f), left + 1),
-            Math.Max(copy.Height - (int)(border.Bottom * scale + 0.5f), top + 1));
+        var middle = Middle(sprite.Border, copy, scale);
         var pixels = new SKRect(bounds.Left * scale, bounds.Top * scale, bounds.Right * scale, bounds.Bottom * scale);
 
         context.Canvas.Scale(1 / scale);
         context.Canvas.DrawImageNinePatch(copy.Image, middle, pixels, FilterFor(context), PicturePaint(context));
+    }
+
+    private bool HasEvenMiddle(Sprite sprite, float scale)
+    {
+        var copy = sprite.ScaledTo(sprite.Size * scale);
+        if (_middleLooked?.Copy != copy)
+            _middleLooked = (copy, ColumnsAlike(copy, Middle(sprite.Border, copy, scale)));
+        return _middleLooked.Value.Alike;
+    }
+
+    private static bool ColumnsAlike(Texture copy, SKRectI middle)
+    {
+        using var pixmap = copy.Image.PeekPixels();
+        if (pixmap is null)
+            return false;
+
+        var pixels = pixmap.GetPixelSpan();
+        var bytesPerPixel = pixmap.BytesPerPixel;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * pixmap.RowBytes, pixmap.Width * bytesPerPixel);
+            var first = row.Slice(middle.Left * bytesPerPixel, bytesPerPixel);
+            for (var x = middle.Left + 1; x < middle.Right; x++)
+            {
+                if (!row.Slice(x * bytesPerPixel, bytesPerPixel).SequenceEqual(first))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static SKRectI Middle(Insets border, Texture copy, float scale)
+    {
+        var (left, top) = ((int)(border.Left * scale + 0.5f), (int)(border.Top * scale + 0.5f));
+        return new SKRectI(
+            left,
+            top,
+            Math.Max(copy.Width - (int)(border.Right * scale + 0.5f), left + 1),
+            Math.Max(copy.Height - (int)(border.Bottom * scale + 0.5f), top + 1));
     }
 
     private static SKFilterMode FilterFor(in DrawContext context) =>
