@@ -40,6 +40,9 @@ public abstract class Component : EngineObject
     /// <summary>Where the scheduler keeps this component while it is active and enabled.</summary>
     internal int Slot { get; set; }
 
+    /// <summary>Which of the callbacks of every frame the component's type overrides, and so needs calling.</summary>
+    internal FrameCallbacks FrameCallbacks { get; set; }
+
     internal bool IsBeingConfigured { get; set; }
 
     private bool IsOnActiveObject => !IsDestroyed && !IsBeingConfigured && SceneObject is { IsActiveInHierarchy: true };
