@@ -5,26 +5,37 @@ namespace Tessel.Scenes;
 /// <summary>Calls the running components in the order they were enabled, while they come and go.</summary>
 internal sealed class ComponentScheduler
 {
-    // Most components, every graphic among them, leave the frame's callbacks empty; calling them all costs a frame dear.
-    private static readonly Dictionary<Type, FrameCallbacks> OverridesByType = [];
+    // Most components, every graphic among them, have none of the callbacks of a frame, and are not even looked at.
+    private static readonly Dictionary<Type, FrameCallbacks> CallbacksByType = [];
 
-    private readonly List<Component?> _running = [];
+    private readonly Roster _fixedSteps = new();
+    private readonly Roster _updates = new();
+    private readonly Roster _lateUpdates = new();
     private readonly Queue<Component> _unstarted = [];
-    private bool _hasGaps;
 
     public void Add(Component component)
     {
-        component.Slot = _running.Count;
-        component.FrameCallbacks = OverriddenBy(component.GetType());
-        _running.Add(component);
+        var callbacks = CallbacksOf(component.GetType());
+        component.FrameCallbacks = callbacks;
+        if (callbacks.HasFlag(FrameCallbacks.FixedStep))
+            _fixedSteps.Add(component);
+        if (callbacks.HasFlag(FrameCallbacks.Update))
+            _updates.Add(component);
+        if (callbacks.HasFlag(FrameCallbacks.LateUpdate))
+            _lateUpdates.Add(component);
         if (!component.HasStarted)
             _unstarted.Enqueue(component);
     }
 
     public void Remove(Component component)
     {
-        _running[component.Slot] = null;
-        _hasGaps = true;
+        var callbacks = component.FrameCallbacks;
+        if (callbacks.HasFlag(FrameCallbacks.FixedStep))
+            _fixedSteps.Remove(component);
+        if (callbacks.HasFlag(FrameCallbacks.Update))
+            _updates.Remove(component);
+        if (callbacks.HasFlag(FrameCallbacks.LateUpdate))
+            _lateUpdates.Remove(component);
     }
 
     public void StartNew()
@@ -42,50 +53,65 @@ internal sealed class ComponentScheduler
     /// <summary>Calls one of the callbacks of a frame on every running component that has it.</summary>
     public void Run(Callback callback)
     {
-        if (_hasGaps)
-            CloseGaps();
-
-        var wanted = callback switch
+        var roster = callback switch
         {
-            Callback.FixedStep => FrameCallbacks.FixedStep,
-            Callback.Update => FrameCallbacks.Update,
-            Callback.LateUpdate => FrameCallbacks.LateUpdate,
+            Callback.FixedStep => _fixedSteps,
+            Callback.Update => _updates,
+            Callback.LateUpdate => _lateUpdates,
             _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "It is not called in every frame."),
         };
-
-        // Those added meanwhile wait for the next round, so that nobody is called twice in one.
-        for (int i = 0, count = _running.Count; i < count; i++)
-        {
-            if (_running[i] is { HasStarted: true } component && (component.FrameCallbacks & wanted) != 0)
-                component.Invoke(callback);
-        }
+        roster.Run(callback);
     }
 
-    private static FrameCallbacks OverriddenBy(Type type)
+    private static FrameCallbacks CallbacksOf(Type type)
     {
-        if (OverridesByType.TryGetValue(type, out var known))
+        if (CallbacksByType.TryGetValue(type, out var known))
             return known;
 
-        var overrides = FrameCallbacks.None;
+        var callbacks = FrameCallbacks.None;
         if (Overrides(type, "FixedStep"))
-            overrides |= FrameCallbacks.FixedStep;
+            callbacks |= FrameCallbacks.FixedStep;
         if (Overrides(type, "Update"))
-            overrides |= FrameCallbacks.Update;
+            callbacks |= FrameCallbacks.Update;
         if (Overrides(type, "LateUpdate"))
-            overrides |= FrameCallbacks.LateUpdate;
-        OverridesByType.Add(type, overrides);
-        return overrides;
+            callbacks |= FrameCallbacks.LateUpdate;
+        CallbacksByType.Add(type, callbacks);
+        return callbacks;
     }
 
     private static bool Overrides(Type type, string callback) =>
         type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
             != typeof(Component);
 
-    private void CloseGaps()
+    /// <summary>The running components that have one of the callbacks, in the order they were enabled.</summary>
+    private sealed class Roster
     {
-        _hasGaps = false;
-        _running.RemoveAll(static component => component is null);
-        for (var i = 0; i < _running.Count; i++)
-            _running[i]!.Slot = i;
+        private readonly List<Component?> _components = [];
+        private bool _hasGaps;
+
+        public void Add(Component component) => _components.Add(component);
+
+        // Few enough to be searched; the last enabled are the likeliest to go.
+        public void Remove(Component component)
+        {
+            _components[_components.LastIndexOf(component)] = null;
+            _hasGaps = true;
+        }
+
+        public void Run(Callback callback)
+        {
+            if (_hasGaps)
+            {
+                _hasGaps = false;
+                _components.RemoveAll(static component => component is null);
+            }
+
+            // Those added meanwhile wait for the next round, so that nobody is called twice in one.
+            for (int i = 0, count = _components.Count; i < count; i++)
+            {
+                if (_components[i] is { HasStarted: true } component)
+                    component.Invoke(callback);
+            }
+        }
     }
 }
