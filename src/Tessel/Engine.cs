@@ -215,7 +215,12 @@ public sealed class Engine : IDisposable
 
         var saveCount = canvas.Save();
         AreasBeingDrawn = _needsRedraw ? null : _changedAreas;
-        if (AreasBeingDrawn is { } areas)
+        if (AreasBeingDrawn is { Boxes: [var only] })
+        {
+            // The usual case, of a single box, is far cheaper to clip to as a rectangle than as a region.
+            canvas.ClipRect(only);
+        }
+        else if (AreasBeingDrawn is { } areas)
         {
             _clip.SetEmpty();
             foreach (var box in areas.Boxes)

@@ -21,6 +21,7 @@ internal sealed class PointerSystem : EngineSystem
     private Vector2 _frameDelta;
     private float _dragThresholdPixels;
     private bool _isInWindow;
+    private (Vector2 Position, bool IsInWindow, int List)? _hoverFoundAt;
 
     public event Action<SceneObject?>? Pressed;
 
@@ -188,6 +189,12 @@ internal sealed class PointerSystem : EngineSystem
 
     private void UpdateHover()
     {
+        // What is under a pointer that rests changes only with the display list.
+        var lookingAt = (Position, _isInWindow, _canvases.CollectedLists);
+        if (_hoverFoundAt == lookingAt)
+            return;
+
+        _hoverFoundAt = lookingAt;
         var under = PointerTarget<IHoverListener>.Find(Hit);
         if (under == _hovered)
             return;

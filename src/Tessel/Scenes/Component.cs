@@ -37,8 +37,8 @@ public abstract class Component : EngineObject
 
     internal bool HasStarted { get; set; }
 
-    /// <summary>Where the scheduler keeps this component while it is active and enabled.</summary>
-    internal int Slot { get; set; }
+    /// <summary>Which of the callbacks of every frame the component's type overrides, and so needs calling.</summary>
+    internal FrameCallbacks FrameCallbacks { get; set; }
 
     internal bool IsBeingConfigured { get; set; }
 

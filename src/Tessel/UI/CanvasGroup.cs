@@ -8,7 +8,7 @@ public sealed class CanvasGroup : Component
     public float Alpha { get; set => Note(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
     /// <summary>Whether the controls in the group respond.</summary>
-    public bool IsInteractable { get; set; } = true;
+    public bool IsInteractable { get; set => Note(ref field, value); } = true;
 
     /// <summary>Whether the graphics in the group can be hit by the pointer.</summary>
     public bool BlocksPointer { get; set => Note(ref field, value); } = true;

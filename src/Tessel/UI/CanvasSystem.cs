@@ -22,6 +22,9 @@ internal sealed class CanvasSystem : EngineSystem
     /// <summary>What draws between the canvases; null until something in the world needs it.</summary>
     public CameraSystem? Cameras { get; set; }
 
+    /// <summary>Counts the display lists collected, so that what depends on one can tell when it is out of date.</summary>
+    public int CollectedLists { get; private set; }
+
     public void Add(Canvas canvas) => _canvases.Add(canvas);
 
     public void Remove(Canvas canvas) => _canvases.Remove(canvas);
@@ -57,6 +60,7 @@ internal sealed class CanvasSystem : EngineSystem
             Repaints.Clear();
             (_previous, _current) = (_current, _previous);
             _current.Collect(_inOrder);
+            CollectedLists++;
             _current.AddChangesSince(_previous, _changed);
         }
 

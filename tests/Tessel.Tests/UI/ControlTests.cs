@@ -41,6 +41,22 @@ public class ControlTests : CanvasTest
     }
 
     [Fact]
+    public void AButtonShowsAGroupAboveItLockingAndUnlockingItLater()
+    {
+        var panel = Root.AddRect("Panel");
+        var group = panel.SceneObject.Add<CanvasGroup>();
+        var look = AddButton(panel).SceneObject.Add<Look>();
+        Game.Step();
+
+        group.IsInteractable = false;
+        Game.Step();
+        group.IsInteractable = true;
+        Game.Step();
+
+        Assert.Equal([Normal, Disabled, Normal], look.Shown);
+    }
+
+    [Fact]
     public void AGroupKeepsOneToggleOnAlsoAmongCopies()
     {
         var row = Root.AddRect("Tabs").AsRow();

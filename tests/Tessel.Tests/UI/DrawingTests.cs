@@ -163,6 +163,31 @@ public class DrawingTests : CanvasTest
         Assert.NotEmpty(Game.Host.PresentedAreas);
     }
 
+    [Theory]
+    [InlineData(540, 0xff)]
+    [InlineData(540, 0x80)]
+    [InlineData(1080, 0x80)]
+    public void ABarEmptyingOverARoundedTrackGivesThePixelsOfRedrawingAll(int width, byte trackAlpha)
+    {
+        var track = Root.AddBox("Track", Blue.WithAlpha(trackAlpha), radius: 7).AtLeft(20, 400).AtTop(30, 14);
+        var bar = track.AddImage("Bar", Sprite.Rounded(7), Green);
+        Game.Resize(width, width * 16 / 9);
+
+        for (var share = 1f; share > 0; share -= 0.07f)
+        {
+            bar.FillFraction = share;
+            Game.Step();
+            using var inParts = Game.Host.Capture();
+            Engine.RequestRedraw();
+            Game.Step();
+            using var whole = Game.Host.Capture();
+            Assert.True(inParts.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"At {share}");
+        }
+
+        var corner = width / 540 * new Vector2(20, 30);
+        Assert.Equal(Ground, Game.PixelAt((int)corner.X, (int)corner.Y));
+    }
+
     [Fact]
     public void AFrameInWhichNothingChangedNeitherLaysOutNorListsTheGraphics()
     {

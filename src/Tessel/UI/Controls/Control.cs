@@ -9,12 +9,13 @@ public abstract class Control : UiComponent, IPressListener, IHoverListener
     [NotCopied] private bool _isHovered;
     [NotCopied] private bool _isPressed;
     [NotCopied] private ControlState? _shownState;
+    [NotCopied] private (int SceneRevision, bool IsInteractable)? _groupsLookedAt;
 
     /// <summary>The control's own switch. A control that is off still keeps the pointer from what is behind.</summary>
     public bool IsInteractable { get; set; } = true;
 
     /// <summary>Whether the control responds: it is running, and neither it nor a canvas group locks it.</summary>
-    public bool AcceptsInput => IsInteractable && IsActiveAndEnabled && GroupEffect.On(Transform).IsInteractable;
+    public bool AcceptsInput => IsInteractable && IsActiveAndEnabled && AreGroupsInteractable();
 
     public ControlState State =>
         !AcceptsInput ? ControlState.Disabled
@@ -42,6 +43,14 @@ public abstract class Control : UiComponent, IPressListener, IHoverListener
 
     // Asking once a frame also catches a canvas group above that has locked the control.
     protected override void LateUpdate() => ShowState();
+
+    // The groups above, and what they allow, change only with the scene, which counts its changes.
+    private bool AreGroupsInteractable()
+    {
+        if (_groupsLookedAt is not { } looked || looked.SceneRevision != SceneChanges.Revision)
+            _groupsLookedAt = looked = (SceneChanges.Revision, GroupEffect.On(Transform).IsInteractable);
+        return looked.IsInteractable;
+    }
 
     private void ShowState()
     {
