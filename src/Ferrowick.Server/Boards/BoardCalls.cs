@@ -20,7 +20,7 @@ internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagu
     {
         // A player has one row on each of a few boards, so rows grow with the players and not with the calls.
         if (record.Type is not { } board || !BoardNames.TakeScores(board, seasons.Current().SeasonIndex))
-            throw Payload.Wrong("Scores go only on the game's boards, of this season or the one just ended.");
+            throw Payload.Wrong("Scores go only on the game's boards, of this season or one before.");
         if (record.FacebookId?.Length > MaxIdLength)
             throw Payload.Wrong("The social id is too long.");
         if (record.Score is not (>= int.MinValue and <= int.MaxValue))

@@ -13,11 +13,19 @@ internal static class BoardNames
     private static readonly string[] Seasonal = ["dailyLeaderboard", "bestCrafters"];
 
     /// <summary>Whether a score may go on the board.</summary>
-    /// <remarks>A run that was started before its season ended still scores on that season's boards.</remarks>
+    /// <remarks>
+    /// A season's boards take scores after it has ended too: a client names the board when a run ends, and a run may
+    /// end, or its score be sent, seasons later when the game was put away meanwhile. Each season has one name for
+    /// each board, so that no other spelling of its index makes a board of its own.
+    /// </remarks>
     public static bool TakeScores(string board, int currentSeason) =>
-        board is Main or Sample
-        || Seasonal.Any(name => board == OfSeason(name, currentSeason) || board == OfSeason(name, currentSeason - 1));
+        board is Main or Sample || Seasonal.Any(name => IsSeasonOf(board, name, currentSeason));
 
-    private static string OfSeason(string name, int season) =>
-        string.Create(CultureInfo.InvariantCulture, $"{name}:{season}");
+    private static bool IsSeasonOf(string board, string name, int currentSeason) =>
+        board.Length > name.Length + 1
+        && board.StartsWith(name, StringComparison.Ordinal)
+        && board[name.Length] == ':'
+        && int.TryParse(board.AsSpan(name.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var season)
+        && season <= currentSeason
+        && board == string.Create(CultureInfo.InvariantCulture, $"{name}:{season}");
 }

@@ -46,9 +46,10 @@ public class BoardTests : ServerTest
     [InlineData(Board, null)]
     [InlineData("dailyLeaderboard", 0)]
     [InlineData("dailyLeaderboard", -1)]
+    [InlineData("dailyLeaderboard", -30)]
     [InlineData("bestCrafters", 0)]
-    [InlineData("bestCrafters", -1)]
-    public async Task TheGamesBoardsTakeScoresOfThisSeasonAndTheOneJustEnded(string board, int? seasonsFromNow)
+    [InlineData("bestCrafters", -2)]
+    public async Task TheGamesBoardsTakeScoresOfThisSeasonAndTheOnesBefore(string board, int? seasonsFromNow)
     {
         var ada = await SignIn("ada");
         var name = seasonsFromNow is { } offset ? await OfSeason(board, offset) : board;
@@ -63,9 +64,13 @@ public class BoardTests : ServerTest
     [InlineData(1, "", null)]
     [InlineData(1, "main", null)]
     [InlineData(1, "dailyLeaderboard", null)]
-    [InlineData(1, "dailyLeaderboard", -2)]
+    [InlineData(1, "dailyLeaderboard:", null)]
+    [InlineData(1, "dailyLeaderboard:-1", null)]
+    [InlineData(1, "dailyLeaderboard:+5", null)]
+    [InlineData(1, "dailyLeaderboard:05", null)]
+    [InlineData(1, "dailyLeaderboard: 5", null)]
     [InlineData(1, "dailyLeaderboard", 1)]
-    [InlineData(1, "bestCrafters", -2)]
+    [InlineData(1, "bestCrafters", 2)]
     [InlineData(1, "bestCrafters:0", 0)]
     [InlineData(1, "mainLeaderboard", 0)]
     public async Task ARecordThatFitsNoBoardIsRefusedAndChangesNothing(double score, string? board, int? seasonsFromNow)
