@@ -1,4 +1,5 @@
 using Ferrowick.Server;
+using Tessel.Hosting;
 using Tessel.Platform;
 using TesselDI;
 using Varnok.Shared.Util;
@@ -34,5 +35,23 @@ internal sealed class EmbeddedServer(string dataFolder, bool takesDevelopmentCom
             _starting.Result.Dispose();
     }
 
-    private async Task<string> ApiAddressAsync() => (await _starting.ConfigureAwait(false)).ApiAddress;
+    private async Task<string> ApiAddressAsync()
+    {
+        var server = await _starting.ConfigureAwait(false);
+        OpenConnection(server.Address);
+        return server.ApiAddress;
+    }
+
+    // Both ends spend tens of milliseconds on their first request, which the game's first would otherwise wait for.
+    // This one is made while the window opens: it asks for nothing, and nothing waits for its answer.
+    private static void OpenConnection(string address) => HttpTransport
+        .Send(new HttpRequestMessage(HttpMethod.Head, address + "/"), CancellationToken.None)
+        .ContinueWith(
+            static sent =>
+            {
+                // Reading the failure keeps it from being reported as unseen: the game's own request meets it again.
+                if (sent.Exception is null)
+                    sent.Result.Dispose();
+            },
+            TaskScheduler.Default);
 }

@@ -19,20 +19,31 @@ internal static class Program
 {
     private static readonly SKSizeI DesignSize = new((int)Metrics.CanvasWidth, (int)Metrics.CanvasHeight);
 
+    private static readonly string ShippedConfigFile = Path.Combine(GameContent.DefaultDirectory, "config.json");
+
     /// <summary>Starts the game or a sample scene in the running engine.</summary>
     private delegate void Boot(FerrowickConfig config);
 
+    // The first use of the settings' JSON library takes about as long as reading the options and connecting to the
+    // display together, so the shipped settings are read meanwhile.
     [STAThread]
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, Start);
+    private static int Main(string[] arguments)
+    {
+        var shipped = Task.Run(() => Config.FromFiles<FerrowickConfig>(ShippedConfigFile));
+        return CommandLine.Run(arguments, options => Start(options, shipped));
+    }
 
-    private static int Start(DesktopOptions options)
+    private static int Start(DesktopOptions options, Task<FerrowickConfig> shipped)
     {
         try
         {
-            var config = ReadConfig(options);
+            // Neither the content nor the display needs the settings.
+            var loading = options.Scene is null ? Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory)) : null;
+            SdlHost.ConnectDisplay(FerrowickGame.Title);
+            var config = ReadConfig(options, shipped);
             var dataFolder = options.DataFolder
                 ?? DataFolder.DefaultPath(config.UseLocalState, options.Server, isSample: options.Scene is not null);
-            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame(dataFolder);
+            var boot = options.Scene is { } scene ? BootOf(scene) : BootOfGame(dataFolder, loading!);
 
             // The lock comes before the log, which would be the first thing overwritten.
             using var folder = DataFolder.Claim(dataFolder);
@@ -51,10 +62,9 @@ internal static class Program
     }
 
     // The content is read in the background while the window opens.
-    private static Boot BootOfGame(string dataFolder)
+    private static Boot BootOfGame(string dataFolder, Task<FerrowickGame> game)
     {
         StartUpProfile.Begin(dataFolder);
-        var game = Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory));
         return config =>
         {
             game.GetAwaiter().GetResult().Start(config);
@@ -68,10 +78,11 @@ internal static class Program
         scene.Start(config);
     };
 
-    private static FerrowickConfig ReadConfig(DesktopOptions options)
+    private static FerrowickConfig ReadConfig(DesktopOptions options, Task<FerrowickConfig> shipped)
     {
-        var shipped = Path.Combine(GameContent.DefaultDirectory, "config.json");
-        var config = Config.FromFiles<FerrowickConfig>(options.ConfigFile is { } file ? [shipped, file] : [shipped]);
+        var config = options.ConfigFile is { } file
+            ? Config.FromFiles<FerrowickConfig>(ShippedConfigFile, file)
+            : shipped.GetAwaiter().GetResult();
         AuthKeySetting.Apply(config.AuthKey);
         if (options.Server is { } server)
             (config.UseLocalState, config.DynamicURL) = (false, server.AbsoluteUri);

@@ -59,6 +59,9 @@ public sealed class GameServer : IDisposable
         var content = await loading;
         var players = new PlayerCalls(
             new PlayerStore(database), content, settings.TakesDevelopmentCommands, settings.Logger);
+
+        // Beside the rest of the start, and not awaited: the first call would otherwise wait for the rules' code.
+        _ = Task.Run(players.WarmUp);
         var seasons = new Seasons(settings.Clock, settings.SeasonLength);
         var boards = new BoardCalls(new BoardStore(database), content.Definitions.LeaderboardLeagues, seasons);
         var dispatcher = new CallDispatcher(database, players, boards, seasons, content.Pages);

@@ -24,14 +24,7 @@ public sealed unsafe class SdlHost : IHost, IDisposable
     public SdlHost(SdlHostSettings settings)
     {
         _settings = settings;
-        SDL_SetHint(SDL_HINT_APP_NAME, settings.Title);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        if (OperatingSystem.IsLinux())
-            LinuxDrivers.Choose();
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!ConnectDisplay(settings.Title))
             throw new DisplayUnavailableException($"no display was found ({SDL_GetError()})");
 
         _window = new SdlWindow(settings.Title, settings.DesignSize);
@@ -141,6 +134,27 @@ public sealed unsafe class SdlHost : IHost, IDisposable
         if (!isOpened)
             Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
         return isOpened;
+    }
+
+    /// <summary>
+    /// Connects to the display, which the host would do first, so that a program can have it done on the main thread
+    /// while other threads still prepare what the host needs. Nothing is shown yet.
+    /// </summary>
+    /// <param name="title">The application's name, which the desktop may show.</param>
+    /// <returns>False when there is no display; a host made later says why.</returns>
+    public static bool ConnectDisplay(string title)
+    {
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) != 0)
+            return true;
+
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (OperatingSystem.IsLinux())
+            LinuxDrivers.Choose();
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     public void Dispose()

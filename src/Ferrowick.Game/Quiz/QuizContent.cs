@@ -17,15 +17,17 @@ public sealed record QuizContent(
     /// <exception cref="ContentException">A file is missing or broken.</exception>
     public static QuizContent Load(string contentDirectory)
     {
+        // The definitions take longest, and of the rest only the recipes need them. Of several broken files, the one
+        // named first here is blamed.
+        var alongside = System.Threading.Tasks.Task.Run(
+            () => (Texts: LocaleFiles.Load(contentDirectory), Icons: IconLibrary.Shipped.Items));
         var definitions = GameContent.Load(contentDirectory).Definitions;
+        var (texts, icons) = alongside.GetAwaiter().GetResult();
         return new QuizContent(
             definitions,
-            LocaleFiles.Load(contentDirectory),
+            texts,
             RecipeFiles.Load(
-                contentDirectory,
-                definitions.RankedRecipesDefs,
-                IconLibrary.Shipped.Items,
-                GuessRecipeRound.NUMBER_OF_SUGGESTED_ITEMS),
+                contentDirectory, definitions.RankedRecipesDefs, icons, GuessRecipeRound.NUMBER_OF_SUGGESTED_ITEMS),
             QuizModesSettings.Load(contentDirectory));
     }
 

@@ -144,6 +144,9 @@ internal sealed class PlayerCalls(
             Server = logic.StateInJson(),
         });
 
+    /// <summary>Runs a new profile through the rules and back, so that the first call does not wait for their code.</summary>
+    public void WarmUp() => _ = Load(CreateProfile().SerializedState);
+
     private SharedLogicCore CreateProfile() =>
         new(new DefaultStateFactory().MakeDefaultState(Guid.NewGuid()), content.Definitions)
         {
