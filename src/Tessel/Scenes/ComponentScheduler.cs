@@ -8,34 +8,37 @@ internal sealed class ComponentScheduler
     // Most components, every graphic among them, have none of the callbacks of a frame, and are not even looked at.
     private static readonly Dictionary<Type, FrameCallbacks> CallbacksByType = [];
 
-    private readonly Roster _fixedSteps = new();
-    private readonly Roster _updates = new();
-    private readonly Roster _lateUpdates = new();
+    // Each callback of a frame is named as the method that a component overrides for it.
+    private static readonly (Callback Callback, FrameCallbacks Flag)[] EveryFrame =
+    [
+        (Callback.FixedStep, FrameCallbacks.FixedStep),
+        (Callback.Update, FrameCallbacks.Update),
+        (Callback.LateUpdate, FrameCallbacks.LateUpdate),
+    ];
+
+    private readonly Roster[] _rosters = Array.ConvertAll(EveryFrame, each => new Roster(each.Callback, each.Flag));
     private readonly Queue<Component> _unstarted = [];
 
     public void Add(Component component)
     {
-        var callbacks = CallbacksOf(component.GetType());
-        component.FrameCallbacks = callbacks;
-        if (callbacks.HasFlag(FrameCallbacks.FixedStep))
-            _fixedSteps.Add(component);
-        if (callbacks.HasFlag(FrameCallbacks.Update))
-            _updates.Add(component);
-        if (callbacks.HasFlag(FrameCallbacks.LateUpdate))
-            _lateUpdates.Add(component);
+        component.FrameCallbacks = CallbacksOf(component.GetType());
+        foreach (var roster in _rosters)
+        {
+            if (component.FrameCallbacks.HasFlag(roster.Flag))
+                roster.Add(component);
+        }
+
         if (!component.HasStarted)
             _unstarted.Enqueue(component);
     }
 
     public void Remove(Component component)
     {
-        var callbacks = component.FrameCallbacks;
-        if (callbacks.HasFlag(FrameCallbacks.FixedStep))
-            _fixedSteps.Remove(component);
-        if (callbacks.HasFlag(FrameCallbacks.Update))
-            _updates.Remove(component);
-        if (callbacks.HasFlag(FrameCallbacks.LateUpdate))
-            _lateUpdates.Remove(component);
+        foreach (var roster in _rosters)
+        {
+            if (component.FrameCallbacks.HasFlag(roster.Flag))
+                roster.Remove(component);
+        }
     }
 
     public void StartNew()
@@ -53,14 +56,16 @@ internal sealed class ComponentScheduler
     /// <summary>Calls one of the callbacks of a frame on every running component that has it.</summary>
     public void Run(Callback callback)
     {
-        var roster = callback switch
+        foreach (var roster in _rosters)
         {
-            Callback.FixedStep => _fixedSteps,
-            Callback.Update => _updates,
-            Callback.LateUpdate => _lateUpdates,
-            _ => throw new ArgumentOutOfRangeException(nameof(callback), callback, "It is not called in every frame."),
-        };
-        roster.Run(callback);
+            if (roster.Callback == callback)
+            {
+                roster.Run();
+                return;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(callback), callback, "It is not called in every frame.");
     }
 
     private static FrameCallbacks CallbacksOf(Type type)
@@ -69,12 +74,12 @@ internal sealed class ComponentScheduler
             return known;
 
         var callbacks = FrameCallbacks.None;
-        if (Overrides(type, "FixedStep"))
-            callbacks |= FrameCallbacks.FixedStep;
-        if (Overrides(type, "Update"))
-            callbacks |= FrameCallbacks.Update;
-        if (Overrides(type, "LateUpdate"))
-            callbacks |= FrameCallbacks.LateUpdate;
+        foreach (var (callback, flag) in EveryFrame)
+        {
+            if (Overrides(type, callback.ToString()))
+                callbacks |= flag;
+        }
+
         CallbacksByType.Add(type, callbacks);
         return callbacks;
     }
@@ -84,10 +89,14 @@ internal sealed class ComponentScheduler
             != typeof(Component);
 
     /// <summary>The running components that have one of the callbacks, in the order they were enabled.</summary>
-    private sealed class Roster
+    private sealed class Roster(Callback callback, FrameCallbacks flag)
     {
         private readonly List<Component?> _components = [];
         private bool _hasGaps;
+
+        public Callback Callback => callback;
+
+        public FrameCallbacks Flag => flag;
 
         public void Add(Component component) => _components.Add(component);
 
@@ -98,7 +107,7 @@ internal sealed class ComponentScheduler
             _hasGaps = true;
         }
 
-        public void Run(Callback callback)
+        public void Run()
         {
             if (_hasGaps)
             {
