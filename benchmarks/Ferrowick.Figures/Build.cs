@@ -15,7 +15,9 @@ internal sealed class Build(VirtualScreen screen, string publishFolder) : IDispo
     };
 
     /// <summary>A start on a folder of its own: a new player's ends at the agreement, an agreed one's at the menu.</summary>
-    public Launch Start(ServerMode mode, TempFolder dataFolder) => Game(mode, dataFolder.Path);
+    /// <param name="environment">Variables set for the game, for the runtime that it runs on.</param>
+    public Launch Start(ServerMode mode, TempFolder dataFolder, IReadOnlyDictionary<string, string>? environment = null) =>
+        Game(mode, dataFolder.Path, environment);
 
     /// <summary>The start of a player who has agreed and played before, which ends at the menu.</summary>
     public Launch ReturningStart(ServerMode mode) => Game(mode, _returningPlayers[mode].Path);
@@ -55,11 +57,15 @@ internal sealed class Build(VirtualScreen screen, string publishFolder) : IDispo
     public static void AwaitProfile() => Thread.Sleep(200);
 
     // Nothing before the agreement or the menu has the colour of their green buttons.
-    private Launch Game(ServerMode mode, string dataFolder) => new(
+    private Launch Game(ServerMode mode, string dataFolder, IReadOnlyDictionary<string, string>? environment = null) => new(
         screen,
         Colors.Go,
         Executable("Ferrowick.Desktop"),
-        mode == ServerMode.Local ? ["--data-dir", dataFolder, "--local"] : ["--data-dir", dataFolder]);
+        mode == ServerMode.Local ? ["--data-dir", dataFolder, "--local"] : ["--data-dir", dataFolder],
+        environment);
+
+    /// <summary>The folder of the published game, with the assemblies that it runs.</summary>
+    public string GameFolder => Path.GetDirectoryName(Executable("Ferrowick.Desktop"))!;
 
     private string Executable(string project) => Path.Combine(publishFolder, project, "release", project);
 }

@@ -1,0 +1,100 @@
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
+
+namespace Ferrowick.Figures.Profiles;
+
+/// <summary>The assemblies whose code is compiled ahead of time, with their types by the names the compiler lists.</summary>
+internal sealed class CompiledAssemblies : IDisposable
+{
+    private readonly List<PEReader> _files = [];
+    private readonly Dictionary<string, List<(MetadataReader Reader, TypeDefinitionHandle Type)>> _types = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (MetadataReader Reader, TypeDefinitionHandle Type)> _frameworkTypes = new(StringComparer.Ordinal);
+
+    /// <summary>Reads the compiled assemblies, and the framework's for the types that they name.</summary>
+    public CompiledAssemblies(IEnumerable<string> paths, IEnumerable<string> frameworkPaths)
+    {
+        foreach (var path in paths)
+            Read(path, (name, found) =>
+            {
+                if (!_types.TryGetValue(name, out var list))
+                    _types[name] = list = [];
+                list.Add(found);
+            });
+        foreach (var path in frameworkPaths)
+            Read(path, (name, found) => _frameworkTypes.TryAdd(name, found));
+    }
+
+    private void Read(string path, Action<string, (MetadataReader, TypeDefinitionHandle)> add)
+    {
+        var file = new PEReader(File.OpenRead(path));
+        if (!file.HasMetadata || !file.GetMetadataReader().IsAssembly)
+        {
+            file.Dispose();
+            return;
+        }
+
+        _files.Add(file);
+        var reader = file.GetMetadataReader();
+        foreach (var type in reader.TypeDefinitions)
+            add(FullName(reader, type), (reader, type));
+    }
+
+    /// <summary>The types of that name in the compiled assemblies: a compiler-generated name may be in several.</summary>
+    public IReadOnlyList<(MetadataReader Reader, TypeDefinitionHandle Type)> Compiled(string fullName) =>
+        _types.TryGetValue(fullName, out var found) ? found : [];
+
+    /// <summary>A type that a method's instance names: of a compiled assembly if only one has it, else of the framework.</summary>
+    public (MetadataReader Reader, TypeDefinitionHandle Type)? Find(string fullName) =>
+        _types.TryGetValue(fullName, out var found) && found.Count == 1 ? found[0]
+        : _frameworkTypes.TryGetValue(fullName, out var framework) ? framework
+        : null;
+
+    /// <summary>The methods of a type with that name and that many parameters: each overload, where there are several.</summary>
+    public static IEnumerable<MethodDefinitionHandle> Methods(MetadataReader reader, TypeDefinitionHandle type, string name,
+        int parameterCount, int genericCount) =>
+        reader.GetTypeDefinition(type).GetMethods().Where(handle =>
+        {
+            var method = reader.GetMethodDefinition(handle);
+            if (!reader.StringComparer.Equals(method.Name, name))
+                return false;
+            var header = reader.GetBlobReader(method.Signature).ReadSignatureHeader();
+            var blob = reader.GetBlobReader(method.Signature);
+            blob.ReadSignatureHeader();
+            var generics = header.IsGeneric ? blob.ReadCompressedInteger() : 0;
+            return generics == genericCount && blob.ReadCompressedInteger() == parameterCount;
+        });
+
+    /// <summary>The name by which the compiler lists a type: its namespace, and nested types after a plus sign.</summary>
+    public static string FullName(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        var type = reader.GetTypeDefinition(handle);
+        var name = reader.GetString(type.Name);
+        var outer = type.GetDeclaringType();
+        if (!outer.IsNil)
+            return FullName(reader, outer) + "+" + name;
+        var space = reader.GetString(type.Namespace);
+        return space.Length == 0 ? name : space + "." + name;
+    }
+
+    public static bool IsValueType(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        var baseType = reader.GetTypeDefinition(handle).BaseType;
+        var (space, name) = baseType.Kind switch
+        {
+            HandleKind.TypeReference => (reader.GetTypeReference((TypeReferenceHandle)baseType).Namespace,
+                reader.GetTypeReference((TypeReferenceHandle)baseType).Name),
+            HandleKind.TypeDefinition => (reader.GetTypeDefinition((TypeDefinitionHandle)baseType).Namespace,
+                reader.GetTypeDefinition((TypeDefinitionHandle)baseType).Name),
+            _ => (default, default),
+        };
+        return !space.IsNil && reader.StringComparer.Equals(space, "System")
+            && (reader.StringComparer.Equals(name, "ValueType") || reader.StringComparer.Equals(name, "Enum"))
+            && !(reader.StringComparer.Equals(reader.GetTypeDefinition(handle).Name, "Enum") && reader.StringComparer.Equals(reader.GetTypeDefinition(handle).Namespace, "System"));
+    }
+
+    public void Dispose()
+    {
+        foreach (var file in _files)
+            file.Dispose();
+    }
+}
