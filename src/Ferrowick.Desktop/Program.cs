@@ -38,7 +38,7 @@ internal static class Program
         try
         {
             // Neither the content nor the display needs the settings.
-            var loading = options.Scene is null ? Task.Run(() => FerrowickGame.Load(GameContent.DefaultDirectory)) : null;
+            var loading = options.Scene is null ? Task.Run(LoadGame) : null;
             SdlHost.ConnectDisplay(FerrowickGame.Title);
             var config = ReadConfig(options, shipped);
             var dataFolder = options.DataFolder
@@ -61,7 +61,16 @@ internal static class Program
         }
     }
 
-    // The content is read in the background while the window opens.
+    // The content is read in the background while the window opens. Reading it leaves most of the start's garbage:
+    // collected at once, it makes room for what the rest of the start allocates, instead of adding to it until the
+    // collection at the menu.
+    private static FerrowickGame LoadGame()
+    {
+        var game = FerrowickGame.Load(GameContent.DefaultDirectory);
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        return game;
+    }
+
     private static Boot BootOfGame(string dataFolder, Task<FerrowickGame> game)
     {
         StartUpProfile.Begin(dataFolder);

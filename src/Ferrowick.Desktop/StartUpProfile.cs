@@ -31,6 +31,7 @@ internal sealed class StartUpProfile : Component
 
         // Steady frames allocate nothing, so no collection would come by itself to give the memory back.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
         SceneObject.Destroy();
     }
 }
