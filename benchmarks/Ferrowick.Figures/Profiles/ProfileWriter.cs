@@ -227,7 +227,10 @@ internal sealed class ProfileWriter
     }
 
     // Copies a method's signature, with each type that it names referred to from this profile.
-    private void CopySignature(MetadataReader reader, BlobReader source, BlobBuilder target)
+    private void CopySignature(MetadataReader reader, BlobReader source, BlobBuilder target) =>
+        CopySignature(reader, ref source, target);
+
+    private void CopySignature(MetadataReader reader, ref BlobReader source, BlobBuilder target)
     {
         var header = source.ReadSignatureHeader();
         target.WriteByte(header.RawValue);
@@ -285,17 +288,8 @@ internal sealed class ProfileWriter
                     break;
                 }
             case SignatureTypeCode.FunctionPointer:
-                {
-                    var header = source.ReadSignatureHeader();
-                    target.WriteByte(header.RawValue);
-                    if (header.IsGeneric)
-                        target.WriteCompressedInteger(source.ReadCompressedInteger());
-                    var count = source.ReadCompressedInteger();
-                    target.WriteCompressedInteger(count);
-                    for (var i = 0; i <= count; i++)
-                        CopyType(reader, ref source, target);
-                    break;
-                }
+                CopySignature(reader, ref source, target);
+                break;
             case SignatureTypeCode.Sentinel:
                 CopyType(reader, ref source, target);
                 break;
