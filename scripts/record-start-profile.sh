@@ -5,14 +5,7 @@
 # Takes about a minute. Needs Xvfb and xdotool, which scripts/install-dependencies.sh installs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source scripts/figures-window.bash
 
-dotnet publish src/Ferrowick.Desktop --nologo --verbosity quiet
-dotnet build benchmarks/Ferrowick.Figures --configuration Release --nologo --verbosity quiet
-
-screen=$(mktemp -d)
-trap 'rm -rf "$screen"' EXIT
-unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
-export LANGUAGE=en
-xvfb-run --auto-servernum --server-args="-screen 0 1920x1200x24 -noreset -fbdir $screen" \
-    artifacts/bin/Ferrowick.Figures/release/Ferrowick.Figures "$screen/Xvfb_screen0" artifacts/publish \
-    --record-profile src/Ferrowick.Desktop/start-up.mibc
+build_figures
+run_figures --record-profile src/Ferrowick.Desktop/start-up.mibc
