@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using System.Runtime.InteropServices;
 using Ferrowick.Figures.Profiles;
 using Tessel.Testing;
 
@@ -69,6 +70,49 @@ public sealed class ProfileTests
             {here}.Shelf`1<int32>::Take(int32, !0[]&) -> !0
             """,
             string.Join("\n", Listed(file, reader, group.Token).Select(entry => Describe(reader, entry.Token)).Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void The_profile_names_the_platform_calls_of_its_methods_in_their_own_assemblies()
+    {
+        using var folder = new TempFolder();
+        var profile = Path.Combine(folder.Path, "test.mibc");
+
+        StartProfile.Write([JitName.Parse($"{typeof(Clock).FullName}:Now(int)")!], AppContext.BaseDirectory, profile);
+
+        using var file = new PEReader(File.OpenRead(profile));
+        var reader = file.GetMetadataReader();
+        var groups = Listed(file, reader, "AssemblyDictionary");
+        string Group(string key) => string.Join("\n", Listed(file, reader, groups.Single(group => group.Key == key).Token)
+            .Select(entry => Describe(reader, entry.Token)));
+        Assert.Equal(
+            """
+            Ferrowick.Figures.Tests.Clock::Now(int32) -> Int64
+            Ferrowick.Figures.Tests.Clock::time(IntPtr) -> Int64
+            """,
+            Group("Ferrowick.Figures.Tests;"));
+        Assert.Equal("SDL.SDL3::SDL_GetTicks() -> UInt64", Group("SDL3-CS;"));
+    }
+
+    [Fact]
+    public void Every_method_body_beside_the_tests_is_read_from_instruction_to_instruction()
+    {
+        var paths = Directory.GetFiles(AppContext.BaseDirectory, "*.dll");
+        using var assemblies = new CompiledAssemblies(paths, []);
+        var calls = 0;
+        foreach (var path in paths)
+        {
+            using var file = new PEReader(File.OpenRead(path));
+            if (!file.HasMetadata || file.GetMetadataReader() is not { IsAssembly: true } own)
+                continue;
+            foreach (var type in own.TypeDefinitions)
+            {
+                foreach (var (reader, handle) in assemblies.Compiled(CompiledAssemblies.FullName(own, type)))
+                    calls += reader.GetTypeDefinition(handle).GetMethods().Sum(method => assemblies.PlatformCalls(reader, method).Count());
+            }
+        }
+
+        Assert.NotEqual(0, calls);
     }
 
     // The pairs that a profile method loads: a key, if it loads one, and a token.
@@ -167,3 +211,18 @@ public sealed class Shelf<T>
 }
 
 public struct Slot;
+
+/// <summary>Reads the time by platform calls, of its own and of another assembly, behind a switch.</summary>
+public static class Clock
+{
+    public static long Now(int source) => source switch
+    {
+        0 => time(0),
+        1 => (long)SDL.SDL3.SDL_GetTicks() / 1000,
+        2 => time(0) + 1,
+        _ => 0,
+    };
+
+    [DllImport("libc")]
+    private static extern long time(nint zero);
+}

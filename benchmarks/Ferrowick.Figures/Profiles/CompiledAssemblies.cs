@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
 namespace Ferrowick.Figures.Profiles;
@@ -6,7 +9,13 @@ namespace Ferrowick.Figures.Profiles;
 /// <summary>The assemblies whose code is compiled ahead of time, with their types by the names the compiler lists.</summary>
 internal sealed class CompiledAssemblies : IDisposable
 {
-    private readonly List<PEReader> _files = [];
+    // The operand that follows each instruction, by its code.
+    private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value, code => code.OperandType);
+
+    private readonly Dictionary<MetadataReader, PEReader> _files = [];
     private readonly Dictionary<string, List<(MetadataReader Reader, TypeDefinitionHandle Type)>> _types = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (MetadataReader Reader, TypeDefinitionHandle Type)> _frameworkTypes = new(StringComparer.Ordinal);
 
@@ -33,8 +42,8 @@ internal sealed class CompiledAssemblies : IDisposable
             return;
         }
 
-        _files.Add(file);
         var reader = file.GetMetadataReader();
+        _files.Add(reader, file);
         foreach (var type in reader.TypeDefinitions)
             add(FullName(reader, type), (reader, type));
     }
@@ -64,6 +73,82 @@ internal sealed class CompiledAssemblies : IDisposable
             return generics == genericCount && blob.ReadCompressedInteger() == parameterCount;
         });
 
+    /// <summary>
+    /// The platform calls into the compiled assemblies that a method's body makes. The compiler lists only their
+    /// stubs, without a name, so that a profile must name them by their callers.
+    /// </summary>
+    public IEnumerable<(MetadataReader Reader, MethodDefinitionHandle Method)> PlatformCalls(
+        MetadataReader reader, MethodDefinitionHandle handle)
+    {
+        var method = reader.GetMethodDefinition(handle);
+        if (method.RelativeVirtualAddress == 0)
+            return [];
+
+        var calls = new List<(MetadataReader, MethodDefinitionHandle)>();
+        var body = _files[reader].GetMethodBody(method.RelativeVirtualAddress).GetILReader();
+        while (body.RemainingBytes > 0)
+        {
+            int code = body.ReadByte();
+            if (code == 0xFE)
+                code = 0xFE00 | body.ReadByte();
+            switch (Operands[unchecked((short)code)])
+            {
+                case OperandType.InlineNone:
+                    break;
+                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
+                    body.Offset += 1;
+                    break;
+                case OperandType.InlineVar:
+                    body.Offset += 2;
+                    break;
+                case OperandType.InlineI8 or OperandType.InlineR:
+                    body.Offset += 8;
+                    break;
+                case OperandType.InlineSwitch:
+                    var targets = body.ReadInt32();
+                    body.Offset += 4 * targets;
+                    break;
+                case OperandType.InlineMethod:
+                    if (Called(reader, MetadataTokens.EntityHandle(body.ReadInt32())) is var (owner, called)
+                        && owner.GetMethodDefinition(called).Attributes.HasFlag(MethodAttributes.PinvokeImpl))
+                    {
+                        calls.Add((owner, called));
+                    }
+
+                    break;
+                default:
+                    body.Offset += 4;
+                    break;
+            }
+        }
+
+        return calls;
+    }
+
+    // The definition of a method that a body calls, where a compiled assembly has it and it takes no type arguments.
+    private (MetadataReader Reader, MethodDefinitionHandle Method)? Called(MetadataReader reader, EntityHandle handle)
+    {
+        if (handle.Kind == HandleKind.MethodDefinition)
+            return (reader, (MethodDefinitionHandle)handle);
+        if (handle.Kind != HandleKind.MemberReference)
+            return null;
+
+        var member = reader.GetMemberReference((MemberReferenceHandle)handle);
+        if (member.Parent.Kind != HandleKind.TypeReference)
+            return null;
+        var signature = reader.GetBlobReader(member.Signature);
+        var header = signature.ReadSignatureHeader();
+        if (header.Kind != SignatureKind.Method || header.IsGeneric)
+            return null;
+
+        var name = reader.GetString(member.Name);
+        var parameters = signature.ReadCompressedInteger();
+        var found = Compiled(FullName(reader, (TypeReferenceHandle)member.Parent))
+            .SelectMany(owner => Methods(owner.Reader, owner.Type, name, parameters, 0).Select(method => (owner.Reader, method)))
+            .ToList();
+        return found.Count == 1 ? found[0] : null;
+    }
+
     /// <summary>The name by which the compiler lists a type: its namespace, and nested types after a plus sign.</summary>
     public static string FullName(MetadataReader reader, TypeDefinitionHandle handle)
     {
@@ -72,6 +157,16 @@ internal sealed class CompiledAssemblies : IDisposable
         var outer = type.GetDeclaringType();
         if (!outer.IsNil)
             return FullName(reader, outer) + "+" + name;
+        var space = reader.GetString(type.Namespace);
+        return space.Length == 0 ? name : space + "." + name;
+    }
+
+    private static string FullName(MetadataReader reader, TypeReferenceHandle handle)
+    {
+        var type = reader.GetTypeReference(handle);
+        var name = reader.GetString(type.Name);
+        if (type.ResolutionScope.Kind == HandleKind.TypeReference)
+            return FullName(reader, (TypeReferenceHandle)type.ResolutionScope) + "+" + name;
         var space = reader.GetString(type.Namespace);
         return space.Length == 0 ? name : space + "." + name;
     }
@@ -94,7 +189,7 @@ internal sealed class CompiledAssemblies : IDisposable
 
     public void Dispose()
     {
-        foreach (var file in _files)
+        foreach (var file in _files.Values)
             file.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection.Metadata;
 using Tessel.Testing;
 
 namespace Ferrowick.Figures.Profiles;
@@ -46,7 +47,10 @@ internal static class StartProfile
         Console.WriteLine(summary);
     }
 
-    /// <summary>Writes the methods of the game's own assemblies among those named, and says how many it found.</summary>
+    /// <summary>
+    /// Writes the methods of the game's own assemblies among those named, with the platform calls that they make, and
+    /// says how many it found.
+    /// </summary>
     public static string Write(IEnumerable<JitName> names, string gameFolder, string output)
     {
         var framework = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
@@ -54,6 +58,8 @@ internal static class StartProfile
             Directory.EnumerateFiles(gameFolder, "*.dll"), Directory.EnumerateFiles(framework, "*.dll"));
         var writer = new ProfileWriter();
         var missing = new List<JitName>();
+        var platformCalls = new List<(MetadataReader Reader, MethodDefinitionHandle Method)>();
+        var seen = new HashSet<(MetadataReader Reader, MethodDefinitionHandle Method)>();
         foreach (var name in names.OrderBy(name => name.ToString(), StringComparer.Ordinal))
         {
             var owners = assemblies.Compiled(name.TypeName);
@@ -72,8 +78,14 @@ internal static class StartProfile
             }
 
             foreach (var (reader, method) in methods)
+            {
                 writer.Add(reader, method, typeArguments!, methodArguments!);
+                platformCalls.AddRange(assemblies.PlatformCalls(reader, method).Where(seen.Add));
+            }
         }
+
+        foreach (var (reader, call) in platformCalls)
+            writer.Add(reader, call, [], []);
 
         writer.Write(output, Path.GetFileNameWithoutExtension(output));
         missing = [.. missing.Distinct()];
