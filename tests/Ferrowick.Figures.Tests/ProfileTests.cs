@@ -147,9 +147,9 @@ public sealed class ProfileTests
         var instance = "";
         if (token.Kind == HandleKind.MethodSpecification)
         {
-            var specification = reader.GetMethodSpecification((MethodSpecificationHandle)token);
-            instance = "<" + string.Join(", ", specification.DecodeSignature(names, null)) + ">";
-            token = specification.Method;
+            var generic = reader.GetMethodSpecification((MethodSpecificationHandle)token);
+            instance = "<" + string.Join(", ", generic.DecodeSignature(names, null)) + ">";
+            token = generic.Method;
         }
 
         var member = reader.GetMemberReference((MemberReferenceHandle)token);
@@ -193,7 +193,7 @@ public sealed class ProfileTests
         public string GetFunctionPointerType(MethodSignature<string> signature) => "method";
         public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType;
         public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) => "definition";
-        public string GetTypeFromSpecification(MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) => "specification";
+        public string GetTypeFromSpecification(MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) => "constructed";
     }
 }
 
