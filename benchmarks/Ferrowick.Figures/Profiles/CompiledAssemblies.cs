@@ -66,10 +66,8 @@ internal sealed class CompiledAssemblies : IDisposable
             var method = reader.GetMethodDefinition(handle);
             if (!reader.StringComparer.Equals(method.Name, name))
                 return false;
-            var header = reader.GetBlobReader(method.Signature).ReadSignatureHeader();
             var blob = reader.GetBlobReader(method.Signature);
-            blob.ReadSignatureHeader();
-            var generics = header.IsGeneric ? blob.ReadCompressedInteger() : 0;
+            var generics = blob.ReadSignatureHeader().IsGeneric ? blob.ReadCompressedInteger() : 0;
             return generics == genericCount && blob.ReadCompressedInteger() == parameterCount;
         });
 
@@ -155,21 +153,20 @@ internal sealed class CompiledAssemblies : IDisposable
         var type = reader.GetTypeDefinition(handle);
         var name = reader.GetString(type.Name);
         var outer = type.GetDeclaringType();
-        if (!outer.IsNil)
-            return FullName(reader, outer) + "+" + name;
-        var space = reader.GetString(type.Namespace);
-        return space.Length == 0 ? name : space + "." + name;
+        return outer.IsNil ? InNamespace(reader, type.Namespace, name) : FullName(reader, outer) + "+" + name;
     }
 
     private static string FullName(MetadataReader reader, TypeReferenceHandle handle)
     {
         var type = reader.GetTypeReference(handle);
         var name = reader.GetString(type.Name);
-        if (type.ResolutionScope.Kind == HandleKind.TypeReference)
-            return FullName(reader, (TypeReferenceHandle)type.ResolutionScope) + "+" + name;
-        var space = reader.GetString(type.Namespace);
-        return space.Length == 0 ? name : space + "." + name;
+        return type.ResolutionScope.Kind == HandleKind.TypeReference
+            ? FullName(reader, (TypeReferenceHandle)type.ResolutionScope) + "+" + name
+            : InNamespace(reader, type.Namespace, name);
     }
+
+    private static string InNamespace(MetadataReader reader, StringHandle space, string name) =>
+        reader.GetString(space) is { Length: > 0 } spaceName ? spaceName + "." + name : name;
 
     public static bool IsValueType(MetadataReader reader, TypeDefinitionHandle handle)
     {
