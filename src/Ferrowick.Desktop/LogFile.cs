@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Tessel;
 
 namespace Ferrowick.Desktop;
@@ -39,6 +40,10 @@ internal sealed class LogFile : IDisposable
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
         _writer.WriteLine(line);
         if (_echoesToConsole)
-            Console.WriteLine(line);
+            Echo(line);
     }
+
+    // Out of line, so that compiling the writer again, optimised, loads no console for a log that is not echoed.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Echo(string line) => Console.WriteLine(line);
 }

@@ -7,6 +7,7 @@ using Tessel;
 using Tessel.Platform;
 using Tessel.Sdl;
 using Varnok.Samples.Startup;
+using Varnok.Shared.Serialization;
 using Varnok.Shared.Util;
 using VarnokLib.ClientConfig;
 using VarnokLib.ServerShared;
@@ -29,6 +30,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        DataConverters.AskOnlyAboutTheirOwnTypes();
         var shipped = Task.Run(() => Config.FromFiles<FerrowickConfig>(ShippedConfigFile));
         return CommandLine.Run(arguments, options => Start(options, shipped));
     }

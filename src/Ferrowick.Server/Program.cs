@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
+using Varnok.Shared.Serialization;
 using Varnok.Shared.Util;
 using VarnokLib.SharedLogic;
 
@@ -40,6 +41,7 @@ internal static class Program
 
     private static async Task<int> Main(string[] args)
     {
+        DataConverters.AskOnlyAboutTheirOwnTypes();
         var command = new RootCommand("The Ferrowick game server.") { Urls, DataDirectory, SeasonMinutes, Dev };
         command.SetAction(RunAsync);
         var options = command.Parse(args);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessel;
 
 /// <summary>The engine's log. It works from any thread, with or without a running engine.</summary>
@@ -33,10 +35,14 @@ public static class Log
             }
             catch (Exception exception)
             {
-                Console.Error.WriteLine($"A log listener failed: {exception}");
+                ReportFailed(exception);
             }
         }
 
         _isDelivering = false;
     }
+
+    // Out of line, so that compiling the delivery again, optimised, does not load the console.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ReportFailed(Exception exception) => Console.Error.WriteLine($"A log listener failed: {exception}");
 }
