@@ -26,12 +26,16 @@ internal static class Program
     private delegate void Boot(FerrowickConfig config);
 
     // The first use of the settings' JSON library takes about as long as reading the options and connecting to the
-    // display together, so the shipped settings are read meanwhile.
+    // display together, so the shipped settings are read meanwhile. Their task sets up the library as well, ahead of
+    // the content's, which comes after the options have been read.
     [STAThread]
     private static int Main(string[] arguments)
     {
-        DataConverters.AskOnlyAboutTheirOwnTypes();
-        var shipped = Task.Run(() => Config.FromFiles<FerrowickConfig>(ShippedConfigFile));
+        var shipped = Task.Run(() =>
+        {
+            DataConverters.AskOnlyAboutTheirOwnTypes();
+            return Config.FromFiles<FerrowickConfig>(ShippedConfigFile);
+        });
         return CommandLine.Run(arguments, options => Start(options, shipped));
     }
 
