@@ -33,6 +33,8 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
     {
         using var now = new Build(screen, publishFolder);
         using var before = beforeFolder is null ? null : new Build(screen, beforeFolder);
+        now.DropFromPageCache();
+        before?.DropFromPageCache();
         now.WarmUp();
         before?.WarmUp();
 
