@@ -32,7 +32,7 @@ internal sealed class Build(VirtualScreen screen, string publishFolder) : IDispo
         }
     }
 
-    /// <summary>Has the next start read the game's and the floor's files from the disk, as one after a restart would.</summary>
+    /// <summary>Has the next start read this build's files from the disk, as one after a restart would.</summary>
     public void DropFromPageCache() => PageCache.Drop(publishFolder);
 
     public Launch Floor(bool drawsOnlyOnChange = false) => new(

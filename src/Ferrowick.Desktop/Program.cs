@@ -26,8 +26,9 @@ internal static class Program
     private delegate void Boot(FerrowickConfig config);
 
     // The first use of the settings' JSON library takes about as long as reading the options and connecting to the
-    // display together, so the shipped settings are read meanwhile. Their task sets up the library as well, ahead of
-    // the content's, which comes after the options have been read.
+    // display together, so the shipped settings are read meanwhile. Their task first sets up the library's data
+    // converters, which is done well before the content starts to be read, after the options. A contract made before
+    // it would only load libraries that the game does not use; it would still be right.
     [STAThread]
     private static int Main(string[] arguments)
     {
