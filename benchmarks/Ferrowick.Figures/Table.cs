@@ -26,6 +26,23 @@ internal sealed class Table(bool hasBefore)
         $"{limit:0.##x} before",
         figure.Before is { } before ? Judge(figure.Game / before, limit) : "");
 
+    /// <summary>
+    /// A figure that may be no worse than the earlier build's, when that is measured beside it in the same run. Without
+    /// one it is judged against the multiple of the floor's that the earlier build was once measured at, which is known
+    /// to a tenth only, and so is the figure's own multiple then.
+    /// </summary>
+    public void AddNoWorse(string name, Figure figure, string unit, double measuredBefore)
+    {
+        if (figure.Before is not null)
+        {
+            AddGain(name, figure, unit, limit: 1);
+            return;
+        }
+
+        var tenths = Math.Round(figure.Game / figure.Floor, 1, MidpointRounding.AwayFromZero);
+        Print(name, figure, unit, $"{measuredBefore:0.0x}", Judge(tenths, measuredBefore));
+    }
+
     /// <summary>A figure judged as it is. Without a limit it is only shown.</summary>
     public void Add(string name, double value, string unit, double? limit, double? before = null) => Print(
         "  " + name,

@@ -89,11 +89,20 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
                 figures.AddAll($"{name} {mode}", () => Idle(build.ReturningStart(mode)));
         }
 
+        // Memory may be no worse than it was. The multiples are what the earlier build measured, to a tenth.
         var medians = figures.Medians(IdleTurns);
-        foreach (var (mode, limit) in Modes.Zip([2.2, 2.6]))
-            table.AddRatio($"Peak resident, start and menu, {Label(mode)}", medians.Of($"{mode} peak", "floor peak"), "MB", limit);
-        foreach (var (mode, limit) in Modes.Zip([2.0, 2.4]))
-            table.AddRatio($"Resident on the menu, {Label(mode)}", medians.Of($"{mode} resident", "floor resident"), "MB", limit);
+        foreach (var (mode, measured) in Modes.Zip([2.2, 2.6]))
+        {
+            table.AddNoWorse(
+                $"Peak resident, start and menu, {Label(mode)}", medians.Of($"{mode} peak", "floor peak"), "MB", measured);
+        }
+
+        foreach (var (mode, measured) in Modes.Zip([2.0, 2.4]))
+        {
+            table.AddNoWorse(
+                $"Resident on the menu, {Label(mode)}", medians.Of($"{mode} resident", "floor resident"), "MB", measured);
+        }
+
         foreach (var mode in Modes)
         {
             var share = medians.Of($"{mode} core", "floor core");
