@@ -27,14 +27,8 @@ public static class Wiring
         where TInjected : Attribute
     {
         var starts = found.ToList();
-        var markers = typeof(TInjected).Assembly;
-        var usesMark = new Dictionary<Assembly, bool> { [markers] = true };
-        bool Follow(Type type) => usesMark.TryGetValue(type.Assembly, out var uses)
-            ? uses
-            : usesMark[type.Assembly] = type.Assembly.GetReferencedAssemblies()
-                .Any(name => name.Name == markers.GetName().Name);
-
-        return Unset(starts.Concat(ReachableFrom(starts, Follow)), field => field.IsDefined(typeof(TInjected)));
+        var reached = ReachableFrom(starts, CodeThatUses(typeof(TInjected).Assembly));
+        return Unset(starts.Concat(reached), field => field.IsDefined(typeof(TInjected)));
     }
 
     /// <summary>The components of a tree that have woken and live, each named by its object's path.</summary>
@@ -48,17 +42,41 @@ public static class Wiring
     public static IEnumerable<(string Where, object Target)> AwakeInScene() =>
         Scene.Roots.ToList().SelectMany(root => Awake(root.SceneObject));
 
-    /// <summary>Builds each template registered so far and shows its woken tree, then destroys it.</summary>
+    /// <summary>
+    /// Builds each template registered so far, and each that a component of the scene or of a built tree holds,
+    /// registered or not, and shows its woken tree, then destroys it.
+    /// </summary>
+    /// <remarks>A held template is named by the path of fields that leads to it, from the tree that holds it.</remarks>
     public static void BuildEachTemplate(Action<string, SceneObject> inspect)
     {
-        foreach (var path in Resources.Paths.Order(StringComparer.Ordinal).ToList())
+        var registered =
+            from path in Resources.Paths.Order(StringComparer.Ordinal).ToList()
+            let template = Resources.Load<Template>(path)
+            where template is not null
+            select (path, template);
+        var waiting = new Queue<(string Where, Template Template)>(registered.Concat(TemplatesHeldBy(AwakeInScene())));
+        var built = new HashSet<Template>(ReferenceEqualityComparer.Instance);
+        while (waiting.TryDequeue(out var next))
         {
-            if (Resources.Load<Template>(path) is not { } template)
+            if (!built.Add(next.Template))
                 continue;
-            var root = template.Create();
-            inspect(path, root);
+
+            var root = next.Template.Create();
+            var held = TemplatesHeldBy(Awake(root).Select(found => ($"{next.Where} {found.Where}", found.Target)));
+            foreach (var template in held.ToList())
+                waiting.Enqueue(template);
+            inspect(next.Where, root);
             root.Destroy();
         }
+    }
+
+    /// <summary>The templates that these objects hold, directly or through objects of code that uses the engine.</summary>
+    private static IEnumerable<(string Where, Template Template)> TemplatesHeldBy(
+        IEnumerable<(string Where, object Target)> found)
+    {
+        return from reached in ReachableFrom(found, CodeThatUses(typeof(Template).Assembly))
+               where reached.Target is Template
+               select (reached.Where, (Template)reached.Target);
     }
 
     /// <summary>Fails with one line for each unset field, and with the errors that they caused.</summary>
@@ -76,6 +94,16 @@ public static class Wiring
         from field in FieldsOf(each.Target.GetType())
         where checks(field) && IsNeverNull(field) && field.GetValue(each.Target) is null
         select $"{each.Where}: {field.DeclaringType!.Name}.{NameOf(field)}";
+
+    /// <summary>Whether a type belongs to this assembly or to one that refers to it.</summary>
+    private static Func<Type, bool> CodeThatUses(Assembly used)
+    {
+        var uses = new Dictionary<Assembly, bool> { [used] = true };
+        return type => uses.TryGetValue(type.Assembly, out var answer)
+            ? answer
+            : uses[type.Assembly] = type.Assembly.GetReferencedAssemblies()
+                .Any(name => name.Name == used.GetName().Name);
+    }
 
     // Engine objects are left to the scene walk, which knows which of them have woken.
     private static IEnumerable<(string Where, object Target)> ReachableFrom(
