@@ -46,28 +46,42 @@ public static class Wiring
     /// Builds each template registered so far, and each that a component of the scene or of a built tree holds,
     /// registered or not, and shows its woken tree, then destroys it.
     /// </summary>
-    /// <remarks>A held template is named by the path of fields that leads to it, from the tree that holds it.</remarks>
+    /// <remarks>
+    /// A held template is built under the object of the component that holds it, as that component would, and is named
+    /// by the path of fields that leads to it.
+    /// </remarks>
     public static void BuildEachTemplate(Action<string, SceneObject> inspect)
     {
-        var registered =
-            from path in Resources.Paths.Order(StringComparer.Ordinal).ToList()
-            let template = Resources.Load<Template>(path)
-            where template is not null
-            select (path, template);
-        var waiting = new Queue<(string Where, Template Template)>(registered.Concat(TemplatesHeldBy(AwakeInScene())));
         var built = new HashSet<Template>(ReferenceEqualityComparer.Instance);
-        while (waiting.TryDequeue(out var next))
+        foreach (var holder in AwakeInScene().ToList())
+            BuildHeldBy(holder, built, inspect);
+        foreach (var path in Resources.Paths.Order(StringComparer.Ordinal).ToList())
         {
-            if (!built.Add(next.Template))
-                continue;
-
-            var root = next.Template.Create();
-            var held = TemplatesHeldBy(Awake(root).Select(found => ($"{next.Where} {found.Where}", found.Target)));
-            foreach (var template in held.ToList())
-                waiting.Enqueue(template);
-            inspect(next.Where, root);
-            root.Destroy();
+            if (Resources.Load<Template>(path) is { } template)
+                Build(path, template, parent: null, built, inspect);
         }
+    }
+
+    private static void Build(
+        string where, Template template, Transform? parent, HashSet<Template> built, Action<string, SceneObject> inspect)
+    {
+        if (!built.Add(template))
+            return;
+
+        var root = template.Create(parent);
+        var holders = Awake(root).ToList();
+        inspect(where, root);
+        foreach (var holder in holders)
+            BuildHeldBy(($"{where} {holder.Where}", holder.Target), built, inspect);
+        root.Destroy();
+    }
+
+    private static void BuildHeldBy(
+        (string Where, object Target) holder, HashSet<Template> built, Action<string, SceneObject> inspect)
+    {
+        var parent = ((Component)holder.Target).SceneObject.Transform;
+        foreach (var (where, template) in TemplatesHeldBy([holder]).ToList())
+            Build(where, template, parent, built, inspect);
     }
 
     /// <summary>The templates that these objects hold, directly or through objects of code that uses the engine.</summary>
