@@ -43,7 +43,7 @@ internal static class IcuLineBreaks
             if (index == 0 || marksThaiWords && Scripts.IsThai(text[index - 1]) && Scripts.IsThai(text[index]))
                 continue;
 
-            // Only text with kana reaches the Japanese dictionary, and only that text has the kanji and kana judged here.
+            // Text with kana always goes to the Japanese dictionary, so the mends need not ask which one spoke.
             var endsPhrase = boundary == index && !JapanesePhrases.Continues(text[segmentStart..index], text[index..]);
 
             // The rules know the line ends; ICU's own account of them is not to be trusted in phrases.
