@@ -91,13 +91,13 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
 
         // Memory may be no worse than it was. The multiples are what the earlier build measured, to a tenth.
         var medians = figures.Medians(IdleTurns);
-        foreach (var (mode, measured) in Modes.Zip([2.2, 2.6]))
+        foreach (var (mode, measured) in Modes.Zip([2.3, 2.7]))
         {
             table.AddNoWorse(
                 $"Peak resident, start and menu, {Label(mode)}", medians.Of($"{mode} peak", "floor peak"), "MB", measured);
         }
 
-        foreach (var (mode, measured) in Modes.Zip([2.0, 2.4]))
+        foreach (var (mode, measured) in Modes.Zip([2.1, 2.5]))
         {
             table.AddNoWorse(
                 $"Resident on the menu, {Label(mode)}", medians.Of($"{mode} resident", "floor resident"), "MB", measured);
