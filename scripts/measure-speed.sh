@@ -7,14 +7,21 @@
 # scripts/install-dependencies.sh installs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-source scripts/figures-window.bash
 
-build_figures
+dotnet publish src/Ferrowick.Desktop --nologo --verbosity quiet
 dotnet publish benchmarks/Ferrowick.Floor --nologo --verbosity quiet
+dotnet build benchmarks/Ferrowick.Figures --configuration Release --nologo --verbosity quiet
 
+screen=$(mktemp -d)
+trap 'rm -rf "$screen"' EXIT
+unset WAYLAND_DISPLAY SDL_VIDEO_DRIVER
+export LANGUAGE=en
+
+# The display draws into a file, so that a window's first picture can be timed from outside.
 echo "$(nproc) cores, load average $(cut -d ' ' -f 1-3 /proc/loadavg) before"
 status=0
-run_figures "$@" || status=$?
+xvfb-run --auto-servernum --server-args="-screen 0 1920x1200x24 -noreset -fbdir $screen" \
+    artifacts/bin/Ferrowick.Figures/release/Ferrowick.Figures "$screen/Xvfb_screen0" artifacts/publish "$@" || status=$?
 echo
 echo "load average $(cut -d ' ' -f 1-3 /proc/loadavg) after"
 exit $status

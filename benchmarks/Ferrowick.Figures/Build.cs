@@ -15,9 +15,7 @@ internal sealed class Build(VirtualScreen screen, string publishFolder) : IDispo
     };
 
     /// <summary>A start on a folder of its own: a new player's ends at the agreement, an agreed one's at the menu.</summary>
-    /// <param name="environment">Variables set for the game, for the runtime that it runs on.</param>
-    public Launch Start(ServerMode mode, TempFolder dataFolder, IReadOnlyDictionary<string, string>? environment = null) =>
-        Game(mode, dataFolder.Path, environment);
+    public Launch Start(ServerMode mode, TempFolder dataFolder) => Game(mode, dataFolder.Path);
 
     /// <summary>The start of a player who has agreed and played before, which ends at the menu.</summary>
     public Launch ReturningStart(ServerMode mode) => Game(mode, _returningPlayers[mode].Path);
@@ -60,15 +58,11 @@ internal sealed class Build(VirtualScreen screen, string publishFolder) : IDispo
     public static void AwaitProfile() => Thread.Sleep(200);
 
     // Nothing before the agreement or the menu has the colour of their green buttons.
-    private Launch Game(ServerMode mode, string dataFolder, IReadOnlyDictionary<string, string>? environment = null) => new(
+    private Launch Game(ServerMode mode, string dataFolder) => new(
         screen,
         Colors.Go,
         Executable("Ferrowick.Desktop"),
-        mode == ServerMode.Local ? ["--data-dir", dataFolder, "--local"] : ["--data-dir", dataFolder],
-        environment);
-
-    /// <summary>The folder of the published game, with the assemblies that it runs.</summary>
-    public string GameFolder => Path.GetDirectoryName(Executable("Ferrowick.Desktop"))!;
+        mode == ServerMode.Local ? ["--data-dir", dataFolder, "--local"] : ["--data-dir", dataFolder]);
 
     private string Executable(string project) => Path.Combine(publishFolder, project, "release", project);
 }

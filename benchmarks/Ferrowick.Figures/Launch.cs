@@ -16,16 +16,11 @@ internal sealed class Launch : IDisposable
     private readonly SKColor _telltale;
     private readonly Process _process;
 
-    /// <param name="environment">Variables set for the program beside those of this process.</param>
-    public Launch(VirtualScreen screen, SKColor telltale, string executable, IEnumerable<string> arguments,
-        IReadOnlyDictionary<string, string>? environment = null)
+    public Launch(VirtualScreen screen, SKColor telltale, string executable, params IEnumerable<string> arguments)
     {
         (_screen, _telltale) = (screen, telltale);
-        var start = new ProcessStartInfo(executable, arguments) { RedirectStandardError = true };
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
-            start.Environment[name] = value;
         var clock = Stopwatch.StartNew();
-        _process = Process.Start(start)!;
+        _process = Process.Start(new ProcessStartInfo(executable, arguments) { RedirectStandardError = true })!;
 
         // What the sound library says about a missing device would only clutter the table.
         _process.ErrorDataReceived += delegate { };

@@ -1,17 +1,9 @@
 using System.Globalization;
 using Ferrowick.Figures;
-using Ferrowick.Figures.Profiles;
 
 // scripts/measure-speed.sh builds what is measured and provides the display.
 if (args is not [var screenFile, var publishFolder, .. var rest])
     return Usage();
-
-if (rest is ["--record-profile", var profile])
-{
-    using var screen = new VirtualScreen(screenFile);
-    StartProfile.Record(screen, publishFolder, profile);
-    return 0;
-}
 
 string? beforeFolder = null;
 if (rest is ["--before", var earlier, .. var afterOption])
@@ -46,7 +38,6 @@ bool IsWanted(string section) => rest.Length == 0 || rest.Contains(section);
 static int Usage()
 {
     Console.Error.WriteLine(
-        "Usage: Ferrowick.Figures SCREEN_FILE PUBLISH_FOLDER [--before PUBLISH_FOLDER] [starts|idle|drawing|picture|frames|runs]...\n"
-        + "       Ferrowick.Figures SCREEN_FILE PUBLISH_FOLDER --record-profile PROFILE_FILE");
+        "Usage: Ferrowick.Figures SCREEN_FILE PUBLISH_FOLDER [--before PUBLISH_FOLDER] [starts|idle|drawing|picture|frames|runs]...");
     return 2;
 }

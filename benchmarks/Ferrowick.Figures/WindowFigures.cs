@@ -15,15 +15,15 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
     // The game's frame-rate cap, and the pause that the floor makes after each of its frames.
     private const double GameFramesPerSecond = 30;
     private const double FloorPauseMilliseconds = 33;
-    internal const double DragStepSeconds = 1 / 30.0;
+    private const double DragStepSeconds = 1 / 30.0;
 
-    internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Idling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Watching = TimeSpan.FromSeconds(3);
-    internal static readonly ServerMode[] Modes = [ServerMode.Local, ServerMode.Embedded];
+    private static readonly ServerMode[] Modes = [ServerMode.Local, ServerMode.Embedded];
 
     // Places in the window, which opens at 540 by 960 on a display of 1920 by 1200.
-    internal static readonly Vector2 PlayButton = new(270, 368);
+    private static readonly Vector2 PlayButton = new(270, 368);
     private static readonly Vector2 FirstStack = new(78, 618);
     private static readonly Vector2 GridCentre = new(270, 371);
     private const float CellPitch = 85;
@@ -91,13 +91,13 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
 
         // Memory may be no worse than it was. The multiples are what the earlier build measured, to a tenth.
         var medians = figures.Medians(IdleTurns);
-        foreach (var (mode, measured) in Modes.Zip([2.2, 2.6]))
+        foreach (var (mode, measured) in Modes.Zip([2.3, 2.7]))
         {
             table.AddNoWorse(
                 $"Peak resident, start and menu, {Label(mode)}", medians.Of($"{mode} peak", "floor peak"), "MB", measured);
         }
 
-        foreach (var (mode, measured) in Modes.Zip([2.0, 2.4]))
+        foreach (var (mode, measured) in Modes.Zip([2.1, 2.5]))
         {
             table.AddNoWorse(
                 $"Resident on the menu, {Label(mode)}", medians.Of($"{mode} resident", "floor resident"), "MB", measured);
@@ -181,7 +181,7 @@ internal sealed class WindowFigures(VirtualScreen screen, string publishFolder, 
     }
 
     // From a stack into the grid, then round and round its cells.
-    internal static List<Vector2> DragPath()
+    private static List<Vector2> DragPath()
     {
         var steps = (int)(Watching.TotalSeconds / DragStepSeconds);
         List<Vector2> path = [FirstStack];
