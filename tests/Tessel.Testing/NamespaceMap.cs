@@ -1,43 +1,50 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
+using ArchUnitNET.Loader;
 using Xunit;
 
 namespace Tessel.Testing;
 
 /// <summary>
 /// The namespaces of one project as docs/architecture.md lists them, with their folders and the imports allowed
-/// between them, held against the project's source.
+/// between them, held against the project's source and its compiled assembly.
 /// </summary>
 /// <remarks>
-/// An import is a using directive, or a type's name written with its namespace, in full or from one that encloses the
-/// file's. A namespace sees the types of those that enclose it without either, so these are not counted.
+/// An import is any use of a type of another namespace that the compiled code holds, however the source named it. A
+/// namespace sees the types of those that enclose it without importing them, so these are not counted.
 /// </remarks>
 public sealed partial class NamespaceMap
 {
     internal const string Document = "docs/architecture.md";
 
     private readonly string _project;
+    private readonly string _projectFolder;
     private readonly List<Row> _rows;
     private readonly Dictionary<string, string[]> _kinds;
+    private readonly List<SourceFile> _sources;
+    private readonly Assembly _assembly;
 
-    private NamespaceMap(string project, List<Row> rows, Dictionary<string, string[]> kinds, List<SourceFile> sources)
+    private NamespaceMap(
+        string project,
+        string projectFolder,
+        List<Row> rows,
+        Dictionary<string, string[]> kinds,
+        List<SourceFile> sources,
+        Assembly assembly)
     {
         _project = project;
+        _projectFolder = projectFolder;
         _rows = rows;
         _kinds = kinds;
-        Sources = sources;
+        _sources = sources;
+        _assembly = assembly;
     }
 
-    /// <summary>The project's own files, without what the build makes.</summary>
-    public IReadOnlyList<SourceFile> Sources { get; }
-
-    private string ProjectFolder => $"src/{_project}/";
-
-    /// <summary>Reads the project's tables and its source from the repository that holds this build.</summary>
+    /// <summary>Reads the project's tables, its source and the assembly of that name that the tests were built with.</summary>
     public static NamespaceMap Read(string project)
     {
-        var root = RepositoryRoot();
-        var sources = ReadSources(root, $"src/{project}/");
-        return Parse(project, File.ReadAllText(Path.Combine(root, Document)), sources);
+        var markdown = File.ReadAllText(Path.Combine(RepositoryRoot(), Document));
+        return Parse(project, $"src/{project}/", markdown, Assembly.Load(project));
     }
 
     /// <summary>The files of a folder of the repository, without what the build makes.</summary>
@@ -50,16 +57,18 @@ public sealed partial class NamespaceMap
             .Select(path => new SourceFile(path, File.ReadAllText(Path.Combine(root, path))))
             .ToList();
 
-    /// <summary>Reads the tables under the heading that names the project.</summary>
-    public static NamespaceMap Parse(string project, string markdown, List<SourceFile> sources)
+    /// <summary>Reads the tables under the heading that names the project, and the project's source.</summary>
+    /// <param name="projectFolder">The folder of the project's files, from the repository's root.</param>
+    public static NamespaceMap Parse(string project, string projectFolder, string markdown, Assembly assembly)
     {
+        var sources = ReadSources(RepositoryRoot(), projectFolder);
         var section = Section(markdown, project);
         var kinds = Table(section, "Kind").ToDictionary(
             cells => cells[0], cells => Names(cells[1]), StringComparer.Ordinal);
         var rows = Table(section, "Namespace")
             .Select(cells => new Row(cells[0], cells[1], cells[2], Names(cells[3])))
             .ToList();
-        return new NamespaceMap(project, rows, kinds, sources);
+        return new NamespaceMap(project, projectFolder, rows, kinds, sources, assembly);
     }
 
     /// <summary>The lines under the heading that names the project, up to the next heading.</summary>
@@ -74,7 +83,7 @@ public sealed partial class NamespaceMap
     }
 
     /// <summary>Fails naming each namespace or folder that the document lacks, and each import it forbids.</summary>
-    public void AssertHolds() => FailOn(Problems(Sources));
+    public void AssertHolds() => FailOn(Problems());
 
     /// <summary>Fails with each problem on a line of its own, if there is any.</summary>
     internal static void FailOn(IReadOnlyList<string> problems)
@@ -83,23 +92,18 @@ public sealed partial class NamespaceMap
             Assert.Fail(string.Join('\n', problems));
     }
 
-    /// <summary>What differs between the document and these files.</summary>
-    public IReadOnlyList<string> Problems(IEnumerable<SourceFile> sources)
+    /// <summary>What differs between the document and the project.</summary>
+    public IReadOnlyList<string> Problems()
     {
         List<string> problems = [];
-        var files = sources.Select(file => (file, Namespace: DeclaredNamespace(file.Text))).ToList();
+        var files = _sources.Select(file => (file, Namespace: DeclaredNamespace(file.Text))).ToList();
         var declared = files.Select(file => file.Namespace).OfType<string>().ToHashSet(StringComparer.Ordinal);
         var rows = _rows.ToDictionary(row => Resolve(row.Name, declared), StringComparer.Ordinal);
-        var types = files
-            .Where(file => file.Namespace is not null)
-            .SelectMany(file => TypeDeclaration().Matches(file.file.Text)
-                .Select(match => $"{file.Namespace}.{match.Groups[1].Value}"))
-            .ToHashSet(StringComparer.Ordinal);
 
         foreach (var (name, row) in rows)
         {
             if (!declared.Contains(name))
-                problems.Add($"{Document} lists {name}, which no file of {ProjectFolder} declares.");
+                problems.Add($"{Document} lists {name}, which no file of {_projectFolder} declares.");
             if (!_kinds.ContainsKey(row.Kind))
                 problems.Add($"{Document} gives {name} the kind \"{row.Kind}\", which its table of kinds lacks.");
             problems.AddRange(
@@ -108,41 +112,40 @@ public sealed partial class NamespaceMap
                 select $"{Document} lets {name} import {import}, which it does not list.");
         }
 
-        Dictionary<(string From, string To), List<string>> forbidden = [];
         foreach (var (file, name) in files)
         {
             if (name is null)
                 continue;
 
-            if (!rows.TryGetValue(name, out var row))
-            {
+            if (!rows.ContainsKey(name))
                 problems.Add($"{name}, declared in {file.Path}, is not in {Document}.");
-                continue;
-            }
-
-            if (HomeOf(file.Path, rows) is { } home && home != name)
+            else if (HomeOf(file.Path, rows) is { } home && home != name)
                 problems.Add($"{file.Path} declares {name}, but {Document} puts its folder under {home}.");
-
-            foreach (var import in Imports(file.Text, name, declared, types))
-            {
-                if (import == name || name.StartsWith(import + ".", StringComparison.Ordinal))
-                    continue;
-                if (rows.TryGetValue(import, out var target) && Allows(row, import, target, declared))
-                    continue;
-
-                if (!forbidden.TryGetValue((name, import), out var paths))
-                    forbidden[(name, import)] = paths = [];
-                paths.Add(file.Path);
-            }
         }
 
         problems.AddRange(
-            from pair in forbidden
-            orderby pair.Key.From, pair.Key.To
-            select $"{pair.Key.From} imports {pair.Key.To} ({string.Join(", ", pair.Value)}), " +
-                $"which {Document} does not allow.");
+            from use in Uses(_assembly)
+            where rows.ContainsKey(use.From)
+                && !use.From.StartsWith(use.To + ".", StringComparison.Ordinal)
+                && rows.TryGetValue(use.To, out var target) && !Allows(rows[use.From], use.To, target, declared)
+            group $"{use.User} uses {use.Used}" by (use.From, use.To) into forbidden
+            orderby forbidden.Key.From, forbidden.Key.To
+            select $"{forbidden.Key.From} imports {forbidden.Key.To}, which {Document} does not allow: " +
+                $"{string.Join(", ", forbidden.Distinct().Order(StringComparer.Ordinal))}.");
         return problems;
     }
+
+    /// <summary>Each type of another namespace that a type of the assembly uses, as the compiled code holds it.</summary>
+    /// <remarks>A nested type, such as the class of a lambda, is named by the type that it lies in.</remarks>
+    private static IEnumerable<(string From, string User, string To, string Used)> Uses(Assembly assembly) =>
+        from type in new ArchLoader().LoadAssemblies(assembly).Build().Types
+        where type.Namespace is not null
+        from dependency in type.Dependencies
+        let used = dependency.Target
+        where used.Namespace is not null && used.Namespace.FullName != type.Namespace.FullName
+        select (type.Namespace.FullName, Outermost(type.FullName), used.Namespace.FullName, Outermost(used.FullName));
+
+    private static string Outermost(string typeName) => typeName.Split('+', '/')[0];
 
     private bool Allows(Row row, string import, Row target, HashSet<string> declared) =>
         (_kinds.TryGetValue(row.Kind, out var kinds) && kinds.Contains(target.Kind, StringComparer.Ordinal))
@@ -162,42 +165,6 @@ public sealed partial class NamespaceMap
     internal static string? DeclaredNamespace(string text) => NamespaceLine().Match(text) is { Success: true } match
         ? match.Groups[1].Value
         : null;
-
-    /// <summary>The declared namespaces that a file's using directives and qualified names reach into.</summary>
-    private static IEnumerable<string> Imports(
-        string text, string fileNamespace, HashSet<string> declared, HashSet<string> types)
-    {
-        var usings = UsingLine().Matches(text)
-            .Select(match => match.Groups[1].Value)
-            .Select(name => declared
-                .Where(space => name == space || name.StartsWith(space + ".", StringComparison.Ordinal))
-                .MaxBy(space => space.Length));
-        var code = Comments().Replace(Strings().Replace(text, ""), "");
-        code = UsingLine().Replace(NamespaceLine().Replace(code, ""), "");
-        var names = DottedName().Matches(code).Select(match => TypeNamespace(match.Value, fileNamespace, types));
-        return usings.Concat(names).OfType<string>().Distinct(StringComparer.Ordinal);
-    }
-
-    /// <summary>The namespace of the type that a dotted name begins with, read as the compiler reads it.</summary>
-    /// <remarks>From the innermost namespace outwards, then in full; null when it names no type of ours.</remarks>
-    private static string? TypeNamespace(string name, string fileNamespace, HashSet<string> types)
-    {
-        var segments = fileNamespace.Split('.');
-        var readings = Enumerable.Range(1, segments.Length).Reverse()
-            .Select(count => $"{string.Join('.', segments.Take(count))}.{name}")
-            .Append(name);
-        foreach (var reading in readings)
-        {
-            var parts = reading.Split('.');
-            for (var length = parts.Length - 1; length > 0; length--)
-            {
-                if (types.Contains(string.Join('.', parts.Take(length + 1))))
-                    return string.Join('.', parts.Take(length));
-            }
-        }
-
-        return null;
-    }
 
     /// <summary>The rows of the table whose first heading is this, without its heading and rule.</summary>
     internal static IEnumerable<string[]> Table(List<string> section, string firstHeading)
@@ -231,22 +198,6 @@ public sealed partial class NamespaceMap
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
-
-    [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?([\w.]+)\s*;", RegexOptions.Multiline)]
-    private static partial Regex UsingLine();
-
-    // Comments other than documentation, whose references the compiler checks.
-    [GeneratedRegex(@"(?<!/)//(?!/).*$|/\*[\s\S]*?\*/", RegexOptions.Multiline)]
-    private static partial Regex Comments();
-
-    [GeneratedRegex(@"""""""[\s\S]*?""""""|@""(?:[^""]|"""")*""|""(?:[^""\\\n]|\\.)*""")]
-    private static partial Regex Strings();
-
-    [GeneratedRegex(@"(?<![\w.])[A-Za-z_]\w*(?:\.[A-Za-z_]\w*)+")]
-    private static partial Regex DottedName();
-
-    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record|delegate\s+[\w<>\[\],.?]+)\s+([A-Za-z_]\w*)")]
-    private static partial Regex TypeDeclaration();
 
     private sealed record Row(string Name, string Folder, string Kind, string[] AlsoImports);
 }

@@ -27,14 +27,8 @@ public static class Wiring
         where TInjected : Attribute
     {
         var starts = found.ToList();
-        var markers = typeof(TInjected).Assembly;
-        var usesMark = new Dictionary<Assembly, bool> { [markers] = true };
-        bool Follow(Type type) => usesMark.TryGetValue(type.Assembly, out var uses)
-            ? uses
-            : usesMark[type.Assembly] = type.Assembly.GetReferencedAssemblies()
-                .Any(name => name.Name == markers.GetName().Name);
-
-        return Unset(starts.Concat(ReachableFrom(starts, Follow)), field => field.IsDefined(typeof(TInjected)));
+        var reached = ReachableFrom(starts, CodeThatUses(typeof(TInjected).Assembly));
+        return Unset(starts.Concat(reached), field => field.IsDefined(typeof(TInjected)));
     }
 
     /// <summary>The components of a tree that have woken and live, each named by its object's path.</summary>
@@ -48,17 +42,55 @@ public static class Wiring
     public static IEnumerable<(string Where, object Target)> AwakeInScene() =>
         Scene.Roots.ToList().SelectMany(root => Awake(root.SceneObject));
 
-    /// <summary>Builds each template registered so far and shows its woken tree, then destroys it.</summary>
+    /// <summary>
+    /// Builds each template registered so far, and each that a component of the scene or of a built tree holds,
+    /// registered or not, and shows its woken tree, then destroys it.
+    /// </summary>
+    /// <remarks>
+    /// A held template is built under the object of the component that holds it, as that component would, and is named
+    /// by the path of fields that leads to it.
+    /// </remarks>
     public static void BuildEachTemplate(Action<string, SceneObject> inspect)
     {
+        var built = new HashSet<Template>(ReferenceEqualityComparer.Instance);
+        foreach (var holder in AwakeInScene().ToList())
+            BuildHeldBy(holder, built, inspect);
         foreach (var path in Resources.Paths.Order(StringComparer.Ordinal).ToList())
         {
-            if (Resources.Load<Template>(path) is not { } template)
-                continue;
-            var root = template.Create();
-            inspect(path, root);
-            root.Destroy();
+            if (Resources.Load<Template>(path) is { } template)
+                Build(path, template, parent: null, built, inspect);
         }
+    }
+
+    private static void Build(
+        string where, Template template, Transform? parent, HashSet<Template> built, Action<string, SceneObject> inspect)
+    {
+        if (!built.Add(template))
+            return;
+
+        var root = template.Create(parent);
+        var holders = Awake(root).ToList();
+        inspect(where, root);
+        foreach (var holder in holders)
+            BuildHeldBy(($"{where} {holder.Where}", holder.Target), built, inspect);
+        root.Destroy();
+    }
+
+    private static void BuildHeldBy(
+        (string Where, object Target) holder, HashSet<Template> built, Action<string, SceneObject> inspect)
+    {
+        var parent = ((Component)holder.Target).SceneObject.Transform;
+        foreach (var (where, template) in TemplatesHeldBy([holder]).ToList())
+            Build(where, template, parent, built, inspect);
+    }
+
+    /// <summary>The templates that these objects hold, directly or through objects of code that uses the engine.</summary>
+    private static IEnumerable<(string Where, Template Template)> TemplatesHeldBy(
+        IEnumerable<(string Where, object Target)> found)
+    {
+        return from reached in ReachableFrom(found, CodeThatUses(typeof(Template).Assembly))
+               where reached.Target is Template
+               select (reached.Where, (Template)reached.Target);
     }
 
     /// <summary>Fails with one line for each unset field, and with the errors that they caused.</summary>
@@ -76,6 +108,16 @@ public static class Wiring
         from field in FieldsOf(each.Target.GetType())
         where checks(field) && IsNeverNull(field) && field.GetValue(each.Target) is null
         select $"{each.Where}: {field.DeclaringType!.Name}.{NameOf(field)}";
+
+    /// <summary>Whether a type belongs to this assembly or to one that refers to it.</summary>
+    private static Func<Type, bool> CodeThatUses(Assembly used)
+    {
+        var uses = new Dictionary<Assembly, bool> { [used] = true };
+        return type => uses.TryGetValue(type.Assembly, out var answer)
+            ? answer
+            : uses[type.Assembly] = type.Assembly.GetReferencedAssemblies()
+                .Any(name => name.Name == used.GetName().Name);
+    }
 
     // Engine objects are left to the scene walk, which knows which of them have woken.
     private static IEnumerable<(string Where, object Target)> ReachableFrom(

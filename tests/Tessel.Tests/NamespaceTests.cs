@@ -1,45 +1,54 @@
+using LayerFixture;
 using Tessel.Testing;
 
 namespace Tessel.Tests;
 
 public class NamespaceTests
 {
-    private static readonly NamespaceMap Map = NamespaceMap.Read("Tessel");
+    // The layers of the fixture project: the screens may import the data, which imports nothing else.
+    private const string Fixture = """
+        ### `LayerFixture`
+
+        | Kind | May import the kinds |
+        |---|---|
+        | top | top, low |
+        | low | — |
+
+        | Namespace | Folder | Kind | Also imports | Holds |
+        |---|---|---|---|---|
+        | `LayerFixture` | `tests/LayerFixture/` | top | — | What every namespace sees |
+        | `Screens` | `tests/LayerFixture/Screens/` | top | — | A screen |
+        | `Data` | `tests/LayerFixture/Data/` | low | `Data.Files` | Data |
+        | `Data.Files` | `tests/LayerFixture/Data/Files/` | low | — | Its files |
+        | `Seam` | `tests/LayerFixture/Seam/` | low | — | The lowest layer |
+        | `Gone` | `tests/LayerFixture/Gone/` | low | `Screens`, `Missing` | Nothing any more |
+
+        ## Next
+        """;
 
     [Fact]
-    public void EachNamespaceLivesInItsFolderAndImportsOnlyWhatTheArchitectureAllows() => Map.AssertHolds();
-
-    [Theory]
-    [InlineData("Hosting", "using Tessel.UI;\n\nnamespace Tessel.Hosting;\n")]
-    [InlineData("Platform", """
-        namespace Tessel.Platform;
-
-        internal static class Wrong
-        {
-            public static object Canvas => new Tessel.UI.Canvas();
-        }
-        """)]
-    public void AnImportThatGoesUpFromTheSeamIsNamedWithBothNamespaces(string folder, string source)
-    {
-        var problems = Map.Problems([.. Map.Sources, new SourceFile($"src/Tessel/{folder}/Wrong.cs", source)]);
-
-        var problem = Assert.Single(problems);
-        Assert.StartsWith($"Tessel.{folder} imports Tessel.UI (src/Tessel/{folder}/Wrong.cs)", problem);
-    }
+    public void EachNamespaceLivesInItsFolderAndImportsOnlyWhatTheArchitectureAllows() =>
+        NamespaceMap.Read("Tessel").AssertHolds();
 
     [Fact]
-    public void ANamespaceOrFolderThatTheArchitectureLacksIsNamed()
+    public void EachImportThatTheTablesForbidIsNamedWithBothNamespacesAndTheTypesHoweverTheSourceWritesIt()
     {
-        var problems = Map.Problems([
-            .. Map.Sources,
-            new SourceFile("src/Tessel/Extras/Extra.cs", "namespace Tessel.Extras;\n"),
-            new SourceFile("src/Tessel/Hosting/Misplaced.cs", "namespace Tessel.Input;\n"),
-        ]);
+        var map = NamespaceMap.Parse("LayerFixture", "tests/LayerFixture/", Fixture, typeof(Origin).Assembly);
 
-        Assert.Equal(2, problems.Count);
-        Assert.Contains(
-            problems, problem => problem.StartsWith("Tessel.Extras, declared in", StringComparison.Ordinal));
-        Assert.Contains(problems, problem => problem.StartsWith(
-            "src/Tessel/Hosting/Misplaced.cs declares Tessel.Input, but", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "docs/architecture.md lists Gone, which no file of tests/LayerFixture/ declares.",
+                "docs/architecture.md lets Gone import Missing, which it does not list.",
+                "tests/LayerFixture/Data/Files/Stray.cs declares LayerFixture.Data, but docs/architecture.md " +
+                    "puts its folder under LayerFixture.Data.Files.",
+                "LayerFixture.Extras, declared in tests/LayerFixture/Extras/Extra.cs, is not in docs/architecture.md.",
+                "LayerFixture.Data imports LayerFixture.Screens, which docs/architecture.md does not allow: " +
+                    "LayerFixture.Data.Tally uses LayerFixture.Screens.Board.",
+                "LayerFixture.Data.Files imports LayerFixture.Seam, which docs/architecture.md does not allow: " +
+                    "LayerFixture.Data.Files.Sheet uses LayerFixture.Seam.Probe.",
+                "LayerFixture.Seam imports LayerFixture.Screens, which docs/architecture.md does not allow: " +
+                    "LayerFixture.Seam.Probe uses LayerFixture.Screens.Board.",
+            ],
+            map.Problems());
     }
 }

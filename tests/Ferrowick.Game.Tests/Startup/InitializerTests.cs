@@ -7,6 +7,7 @@ using Tessel.Platform;
 using Tessel.Scenes;
 using Tessel.Services.RemoteConfiguration;
 using Tessel.Testing;
+using Tessel.Text;
 using VarnokLib.Leaderboards;
 using VarnokLib.SaveSystem;
 using VarnokLib.ServerClientUtils;
@@ -51,21 +52,34 @@ public sealed class InitializerTests
         Assert.Equal([new Uri("https://example.org/policy/term_of_use.html")], game.Engine.Host.OpenedUrls);
     }
 
-    [FreshFact]
-    public void WithoutABrowserThePlayerIsGivenTheAddressInTheirLanguage()
+    // The pages shipped with the game, and those of a configured web host.
+    [FreshTheory]
+    [InlineData("de-DE", "", "Die Seite lässt sich nicht öffnen", "Es ließ sich kein Browser starten.")]
+    [InlineData("ja-JP", "https://example.org/", "ページを開けません", "ブラウザーを起動できませんでした。")]
+    public void WithoutABrowserThePlayerIsGivenTheAddressInTheirLanguage(
+        string language, string webHost, string caption, string descriptionStart)
     {
-        using var game = new TestGame(new() { Language = "de-DE" });
+        using var game = new TestGame(new() { Language = language, Configure = config => config.WebHostURL = webHost });
         game.Engine.Host.HasBrowser = false;
 
         game.Press("agreement_privacy");
         game.Settle();
 
-        Assert.Contains("Die Seite lässt sich nicht öffnen", game.ShownTexts);
-        var page = new Uri(Path.Combine(game.Engine.Host.ContentFolder, "policy", "confidentiality.html"));
-        Assert.Contains(game.ShownTexts, text => text.EndsWith($"\n\n{page.AbsoluteUri}", StringComparison.Ordinal));
+        var box = Assert.Single(Scene.FindAll<GenericMessageBoxScreen>());
+        var address = webHost.Length > 0
+            ? $"{webHost}policy/confidentiality.html"
+            : new Uri(Path.Combine(game.Engine.Host.ContentFolder, "policy", "confidentiality.html")).AbsoluteUri;
+        var texts = Scene.FindAll<Label>()
+            .Where(label => label.Enabled && label.Transform.IsWithin(box.Transform))
+            .Select(label => label.Text);
+        Assert.Contains(caption, texts);
+        Assert.Contains(texts, text => text.StartsWith(descriptionStart, StringComparison.Ordinal)
+            && text.EndsWith($"\n\n{address}", StringComparison.Ordinal));
+        Assert.Empty(game.Engine.Host.OpenedUrls);
+
         game.Press("ButtonA");
         game.Settle();
-        Assert.DoesNotContain("Die Seite lässt sich nicht öffnen", game.ShownTexts);
+        Assert.DoesNotContain(caption, game.ShownTexts);
         Assert.True(game.Shows<AgreementPopup>());
     }
 

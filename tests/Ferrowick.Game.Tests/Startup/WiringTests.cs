@@ -4,6 +4,7 @@ using Ferrowick.Game.Startup;
 using Tessel.Scenes;
 using Tessel.Testing;
 using TesselDI;
+using VarnokLib.UI;
 using static Tessel.Testing.Wiring;
 
 namespace Ferrowick.Game.Tests.Startup;
@@ -32,8 +33,9 @@ public sealed class WiringTests
         game.Engine.RunFor(3);
         var found = AwakeInScene().ToList();
 
-        // Some are filled only when they are first shown: fill them as the game would by then.
-        BuildEachTemplate(game, (_, root) => found.AddRange(Awake(root).Select(InjectedNow)));
+        // Each component fills its own when it wakes, but a message box does when it is shown: show it as the game does.
+        BuildEachTemplate(game, (path, root) =>
+            found.AddRange(root.Get<GenericMessageBoxScreen>() is not null ? Shown(game, Path.GetFileName(path)) : Awake(root)));
 
         // The start-up tasks are gone by now, and would find the same.
         found.AddRange(
@@ -58,6 +60,14 @@ public sealed class WiringTests
     {
         var constructor = type.GetConstructors().MinBy(constructor => constructor.GetParameters().Length)!;
         return constructor.Invoke([.. constructor.GetParameters().Select(parameter => parameter.DefaultValue)]);
+    }
+
+    private static List<(string Where, object Target)> Shown(TestGame game, string messageBox)
+    {
+        var box = GenericMessageBoxScreen.Show(new GenericMessageBoxDef { Prefab = messageBox })!;
+        var found = Awake(box.SceneObject).ToList();
+        game.Resolve<Gui>().Close(box.SceneObject);
+        return found;
     }
 
     private static (string, object) InjectedNow((string Where, object Target) found)

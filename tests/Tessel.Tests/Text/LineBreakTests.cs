@@ -5,26 +5,41 @@ namespace Tessel.Tests.Text;
 
 public class LineBreakTests
 {
-    // "|" where a line may end.
-    [Theory]
-    [IcuData("th_TH", "ลากวัตถุดิบลงในตารางแล้วกดปุ่มประดิษฐ์", "ลาก|วัตถุดิบ|ลง|ใน|ตาราง|แล้ว|กด|ปุ่ม|ประดิษฐ์")]
-    [IcuData("en_US", "เริ่มเกมใหม่อีกครั้ง", "เริ่ม|เกม|ใหม่|อีก|ครั้ง")]
-    [IcuData("th_TH", "ไอเทม\u200Bใหม่ล่าสุด", "ไอเทม\u200B|ใหม่ล่าสุด")]
-    [IcuData("ja_JP", "間違えるとライフが減ります。", "間違えると|ライフが|減ります。")]
-    [IcuData("ja_JP", "素材をダブルクリックして同じ素材をマスから回収", "素材を|ダブルクリックして|同じ|素材を|マスから|回収")]
-    [IcuData("ja_JP", "制限時間はゲーム全体でひとつ。", "制限|時間は|ゲーム|全体で|ひとつ。")]
-    [IcuData("en_US", "ライフはたったひとつ。", "ライフは|たった|ひとつ。")]
-    [IcuData("zh_TW", "再按下「合成」。答錯會失去一條命。", "再|按|下|「合|成」。|答|錯|會|失|去|一|條|命。")]
-    [IcuData("ko_KR", "새로운 기록입니다", "새로운 |기록입니다")]
-    public void IcuEndsThaiLinesBetweenWordsAndJapaneseOnesAfterPhrases(string locale, string text, string expected) =>
-        Assert.Equal(expected, Places(text, locale, usesIcu: true).Replace("¦", ""));
+    /// <summary>Which of the two ways of finding line ends a text takes.</summary>
+    public enum BreakPath
+    {
+        /// <summary>ICU, for Japanese and for Thai whose words are not marked.</summary>
+        Icu,
 
-    // "¦" where a line may end rather than stay half empty.
+        /// <summary>The built-in rules, for a text that ICU is never asked about.</summary>
+        Rules,
+
+        /// <summary>The built-in rules, standing in for ICU where it is missing.</summary>
+        RulesWithoutIcu,
+    }
+
+    // "|" where a line may end, "¦" where it may end rather than stay half empty, "·" where it may end inside a
+    // phrase that is wider than the line.
     [Theory]
-    [InlineData("th_TH", "สร้างไอเทมให้ทันเวลา", "สร้าง¦ไอ¦เทม¦ให้¦ทัน¦เวลา")]
-    [InlineData("ja_JP", "「クラフト」を押そう。", "「ク|ラ|フ|ト」|を|押|そ|う。")]
-    public void WithoutIcuTheRulesStand(string locale, string text, string expected) =>
-        Assert.Equal(expected, Places(text, locale, usesIcu: false));
+    [IcuData(BreakPath.Icu, "th_TH", "ลากวัตถุดิบลงในตารางแล้วกดปุ่มประดิษฐ์", "ลาก|วัตถุดิบ|ลง|ใน|ตาราง|แล้ว|กด|ปุ่ม|ประดิษฐ์")]
+    [IcuData(BreakPath.Icu, "en_US", "เริ่มเกมใหม่อีกครั้ง", "เริ่ม|เกม|ใหม่|อีก|ครั้ง")]
+    [IcuData(BreakPath.Icu, "ja_JP", "間違えるとライフが減ります。", "間·違·え·る·と|ラ·イ·フ·が|減·り·ま·す。")]
+    [IcuData(BreakPath.Icu, "ja_JP", "素材をダブルクリックして同じ素材をマスから回収", "素·材·を|ダ·ブ·ル·ク·リッ·ク·し·て|同·じ|素·材·を|マ·ス·か·ら|回·収")]
+    [IcuData(BreakPath.Icu, "ja_JP", "制限時間はゲーム全体でひとつ。", "制·限|時·間·は|ゲー·ム|全·体·で|ひ·と·つ。")]
+    [IcuData(BreakPath.Icu, "en_US", "ライフはたったひとつ。", "ラ·イ·フ·は|たっ·た|ひ·と·つ。")]
+    [IcuData(BreakPath.Icu, "ja_JP", "連続で正解するほど、", "連·続·で|正·解·す·る·ほ·ど、")]
+    [IcuData(BreakPath.Icu, "ja_JP", "長く生き残ろう。", "長·く|生·き·残·ろ·う。")]
+    [IcuData(BreakPath.Icu, "ja_JP", "サーバーを起動できません", "サー·バー·を|起·動·で·き·ま·せ·ん")]
+    [InlineData(BreakPath.Rules, "th_TH", "ไอเทม\u200Bใหม่ล่าสุด", "ไอเทม\u200B|ใหม่ล่าสุด")]
+    [InlineData(BreakPath.Rules, "zh_TW", "再按下「合成」。答錯會失去一條命。", "再|按|下|「合|成」。|答|錯|會|失|去|一|條|命。")]
+    [InlineData(BreakPath.Rules, "ko_KR", "새로운 기록입니다", "새로운 |기록입니다")]
+    [InlineData(BreakPath.RulesWithoutIcu, "th_TH", "สร้างไอเทมให้ทันเวลา", "สร้าง¦ไอ¦เทม¦ให้¦ทัน¦เวลา")]
+    [InlineData(BreakPath.RulesWithoutIcu, "ja_JP", "「クラフト」を押そう。", "「ク|ラ|フ|ト」|を|押|そ|う。")]
+    public void LinesMayEndWhereReadersExpect(BreakPath path, string locale, string text, string expected)
+    {
+        Assert.Equal(path != BreakPath.Rules, IcuLineBreaks.NeedsDictionary(text, locale));
+        Assert.Equal(expected, Places(text, locale, usesIcu: path == BreakPath.Icu));
+    }
 
     private static string Places(string text, string locale, bool usesIcu)
     {
@@ -39,6 +54,7 @@ public class LineBreakTests
                 _ when index == 0 => "",
                 BreakKind.Allowed or BreakKind.Required => "|",
                 BreakKind.Likely => "¦",
+                BreakKind.WithinPhrase => "·",
                 _ => "",
             });
             marked.Append(text[index]);

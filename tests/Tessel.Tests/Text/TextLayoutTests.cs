@@ -28,6 +28,9 @@ public class TextLayoutTests
     [IcuData("レシピを並べて「クラフト」を押して", 10, "レシピを並べて|「クラフト」を押して")]
     [IcuData("素材をダブルクリックして移動", 5, "素材を|ダブルク|リックして|移動")]
     [IcuData("ลากวัตถุดิบลงในตาราง", 4, "ลาก|วัตถุดิบ|ลงใน|ตาราง")]
+    [IcuData("ライフはたったひとつ。連続で正解するほど、倍率がぐんぐん上がります。", 16, "ライフはたったひとつ。連続で|正解するほど、倍率がぐんぐん|上がります。")]
+    [IcuData("ライフはたったひとつ。連続で正解するほど、", 6, "ライフは|たった|ひとつ。|連続で|正解するほ|ど、")]
+    [IcuData("ライフを守って、できるだけ長く生き残ろう。", 10, "ライフを守って、|できるだけ長く|生き残ろう。")]
     public void LinesEndWhereReadersExpect(string text, float widthEms, string expected)
     {
         using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));

@@ -94,7 +94,7 @@ public sealed class PurchaserTests
         foreach (var (price, times, text) in cases)
         {
             client.Purchaser.Products = [new(new("id", "id", default), new("", "", "USD", price, ""))];
-            Assert.Equal($"{text} USD", client.Purchaser.GetPriceString("id", times));
+            Assert.Equal($"{text}\u00A0USD", client.Purchaser.GetPriceString("id", times));
         }
     }
 

@@ -38,7 +38,8 @@ public sealed class ShopSampleTests : IDisposable
         Engine.RunFor(4.8);
         Assert.Equal(["Coins", "Gems"], TextsIn("Tabs"));
         Assert.Equal(
-            [$"{0.99:N2} USD Pouch of coins 500 coins", $"{4.99:N2} USD Chest of coins 3000 coins"], ShownItems);
+            [$"{0.99:N2}\u00A0USD Pouch of coins 500 coins", $"{4.99:N2}\u00A0USD Chest of coins 3000 coins"],
+            ShownItems);
         Assert.Empty(Attempts);
 
         Engine.RunFor(1);

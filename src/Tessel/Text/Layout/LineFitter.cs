@@ -96,7 +96,7 @@ internal sealed class LineFitter
 
     private static int FindLineEnd(ReadOnlySpan<Cell> cells, int start, float maxWidth)
     {
-        int allowed = 0, likely = 0, lastResort = 0;
+        int allowed = 0, likely = 0, withinPhrase = 0, lastResort = 0;
         float pen = 0, widthAtAllowed = 0;
         for (var index = start; index < cells.Length; index++)
         {
@@ -110,6 +110,9 @@ internal sealed class LineFitter
                 case BreakKind.Likely:
                     likely = index;
                     break;
+                case BreakKind.WithinPhrase:
+                    withinPhrase = index;
+                    break;
                 case BreakKind.LastResort:
                     lastResort = index;
                     break;
@@ -121,8 +124,9 @@ internal sealed class LineFitter
 
             // A sure place beats a guessed one, unless it leaves the line half empty.
             var end = widthAtAllowed >= maxWidth / 2 ? allowed : Math.Max(allowed, likely);
-            if (end > 0 || lastResort > 0)
-                return end > 0 ? end : lastResort;
+            end = end > 0 ? end : withinPhrase > 0 ? withinPhrase : lastResort;
+            if (end > 0)
+                return end;
         }
 
         return cells.Length;

@@ -9,9 +9,12 @@ internal enum BreakKind : byte
     /// <summary>Inside a word: only when the word is wider than a line.</summary>
     LastResort,
 
+    /// <summary>Between two characters of a Japanese phrase: only when no phrase ends on the line.</summary>
+    WithinPhrase,
+
     /// <summary>
     /// A second choice, taken where a surer place would leave the line half empty: between two Thai syllables that may
-    /// belong to one word, or between two characters of a Japanese phrase.
+    /// belong to one word, where no dictionary knows the words.
     /// </summary>
     Likely,
 

@@ -25,8 +25,7 @@ internal static class IcuLineBreaks
 
     /// <summary>
     /// Lets ICU decide at the start of every cluster but the first. Where it sees no break but the rules allow one, as
-    /// between two Japanese characters inside a phrase, that place comes second: a line ends there rather than stay
-    /// half empty.
+    /// between two Japanese characters inside a phrase, a line ends there only when no phrase ends on it.
     /// </summary>
     /// <param name="marksThaiWords">
     /// Whether the writer has marked the Thai words, which then stay as marked: the dictionary parts loanwords that a
@@ -36,21 +35,24 @@ internal static class IcuLineBreaks
     {
         var iterator = IteratorFor(text, locale);
         iterator.SetText(new string(text));
-        var boundary = iterator.MoveFirst();
+        int segmentStart = 0, boundary = iterator.MoveFirst();
         for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text[index..]))
         {
             while (boundary != BreakIterator.DONE && boundary < index)
-                boundary = iterator.MoveNext();
+                (segmentStart, boundary) = (boundary, iterator.MoveNext());
             if (index == 0 || marksThaiWords && Scripts.IsThai(text[index - 1]) && Scripts.IsThai(text[index]))
                 continue;
 
+            // Text with kana always goes to the Japanese dictionary, so the mends need not ask which one spoke.
+            var endsPhrase = boundary == index && !JapanesePhrases.Continues(text[segmentStart..index], text[index..]);
+
             // The rules know the line ends; ICU's own account of them is not to be trusted in phrases.
             ref var kind = ref cells[index].BreakBefore;
-            kind = (kind, boundary == index) switch
+            kind = (kind, endsPhrase) switch
             {
                 (BreakKind.Never or BreakKind.Required, _) => kind,
                 (_, true) => BreakKind.Allowed,
-                (BreakKind.Allowed, false) => BreakKind.Likely,
+                (BreakKind.Allowed, false) => BreakKind.WithinPhrase,
                 _ => kind,
             };
         }
@@ -85,7 +87,7 @@ internal static class IcuLineBreaks
     /// writer has not marked.
     /// </summary>
     /// <remarks>Korean is left out: it has spaces, and reads best with its words kept whole.</remarks>
-    private static bool NeedsDictionary(ReadOnlySpan<char> text, string locale)
+    public static bool NeedsDictionary(ReadOnlySpan<char> text, string locale)
     {
         var readsJapanese = IsJapanese(locale);
         var needsThai = !text.Contains(LineBreakRules.ZeroWidthSpace);
