@@ -13,7 +13,7 @@ public sealed class PictureTests
     [InlineData(403, 717)]
     public void EveryFrameOfASessionDrawnInPartsHasThePixelsOfTheFrameDrawnInFull(int width, int height)
     {
-        using var game = new TestGame(new() { Mode = SyncMode.Local, Size = (width, height) });
+        using var game = new TestGame(new() { Size = (width, height) });
         game.Engine.Engine.AuditsDrawing = true;
 
         game.Press("agreement_accept");
@@ -29,7 +29,15 @@ public sealed class PictureTests
         game.Engine.Restore();
         game.Engine.Step(3);
         PlayARun(game);
+        game.LeaveResultAs("Ada");
+        game.ReadBoard("menu_leaders");
+        game.ReadBoard("menu_daily");
+        VisitTheShop(game);
+        game.PlayNormalRun(correctAnswers: 0);
+        game.Press("common_menu");
+        game.DeclineOffers();
         game.Engine.RunFor(2);
+        Assert.True(game.Shows<MainMenuScreen>());
         game.Engine.AssertCleanLog();
     }
 
@@ -43,23 +51,35 @@ public sealed class PictureTests
         game.Escape();
     }
 
+    private static void VisitTheShop(TestGame game)
+    {
+        game.Press("menu_shop");
+        game.Engine.RunFor(1);
+        game.Press("Back");
+    }
+
+    // Holds part of a stack into a cell and gathers it back, shares a stack out over three cells by dragging and gathers
+    // that too, and then solves a round and fails the rest.
     private static void PlayARun(TestGame game)
     {
         var (engine, player) = (game.Engine, new QuizPlayer(game.Engine));
         game.Press("menu_play");
         player.AwaitRound();
         var screen = player.Screen!;
-        var stack = screen.SuggestedSlots.MaxBy(view => view.CurrentAmount)!;
+        // One that some is left of when it is shared out over three cells, and which can therefore be gathered from.
+        var stack = screen.SuggestedSlots.First(view => view.CurrentAmount > 3 && view.CurrentAmount % 3 != 0);
         engine.Hold(stack, seconds: 0.6);
         engine.Click(screen.GuessSlots[4]);
         engine.Click(stack);
         engine.Click(stack);
-        engine.Drag(stack, screen.GuessSlots[0], screen.GuessSlots[1], screen.GuessSlots[2]);
+        engine.Click(stack);
+        engine.Drag(screen.GuessSlots[0], screen.GuessSlots[1], screen.GuessSlots[2]);
         engine.RunFor(0.5);
         engine.Click(stack);
         engine.Click(stack);
+        Assert.All(screen.GuessSlots, cell => Assert.True(cell.IsEmpty));
+
         player.Solve();
-        player.Fail(rounds: 2);
-        game.FinishRun(correctAnswers: 0);
+        Assert.True(game.FinishRun(correctAnswers: 0) > 0);
     }
 }
