@@ -18,7 +18,7 @@ public sealed class Engine : IDisposable
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
     private EngineSystem[] _systems = [];
     private readonly ChangedAreas _changedAreas = new();
-    private readonly SKRegion _clip = new();
+    private DrawingAudit? _audit;
     private bool _needsRedraw = true;
     private volatile bool _isQuitting;
 
@@ -96,8 +96,20 @@ public sealed class Engine : IDisposable
     /// <summary>Says that the picture has changed within these pixels only.</summary>
     public static void RequestRedraw(SKRectI area) => _current?._changedAreas.Add(area);
 
-    /// <summary>The parts of the picture being drawn in this frame; null while it is drawn whole.</summary>
-    internal ChangedAreas? AreasBeingDrawn { get; private set; }
+    /// <summary>Whether each frame drawn in parts is drawn again in full offscreen, and an error logged where the two
+    /// differ in any pixel. For tests: it doubles the cost of drawing.</summary>
+    public bool AuditsDrawing
+    {
+        get => _audit is not null;
+        set
+        {
+            if (value == AuditsDrawing)
+                return;
+
+            _audit?.Dispose();
+            _audit = value ? new DrawingAudit() : null;
+        }
+    }
 
     /// <summary>Steps frames, sleeping between them, until something quits. Returns the exit code.</summary>
     public int Run()
@@ -169,7 +181,7 @@ public sealed class Engine : IDisposable
         World.DestroyEverything();
         Routines.RemoveEnded();
         ForEachSystem(static system => system.ShutDown());
-        _clip.Dispose();
+        AuditsDrawing = false;
         _current = null;
     }
 
@@ -213,36 +225,55 @@ public sealed class Engine : IDisposable
         if ((!_needsRedraw && _changedAreas.IsEmpty) || Host.BeginDraw() is not { } canvas)
             return;
 
-        var saveCount = canvas.Save();
-        AreasBeingDrawn = _needsRedraw ? null : _changedAreas;
-        if (AreasBeingDrawn is { Boxes: [var only] })
+        if (!_needsRedraw)
         {
-            // The usual case, of a single box, is far cheaper to clip to as a rectangle than as a region.
-            canvas.ClipRect(only);
-        }
-        else if (AreasBeingDrawn is { } areas)
-        {
-            _clip.SetEmpty();
-            foreach (var box in areas.Boxes)
-                _clip.Op(box, SKRegionOperation.Union);
-            canvas.ClipRegion(_clip);
+            ForEachSystem(_changedAreas, static (system, areas) => system.Widen(areas));
+            _needsRedraw = _changedAreas.CostMoreThanAll(Host.SurfaceSize);
         }
 
+        if (_needsRedraw)
+        {
+            DrawAll(canvas);
+            Host.Present();
+        }
+        else
+        {
+            // A box at a time, as a rectangle: a clip of any other shape smooths edges differently even where it
+            // takes them in whole.
+            foreach (var box in _changedAreas.Boxes)
+            {
+                var saveCount = canvas.Save();
+                canvas.ClipRect(box);
+                DrawAll(canvas);
+                canvas.RestoreToCount(saveCount);
+            }
+
+            if (_audit is not null)
+                Audit(_changedAreas.Boxes);
+            Host.Present(_changedAreas.Boxes);
+        }
+
+        _needsRedraw = false;
+        _changedAreas.Clear();
+    }
+
+    private void DrawAll(SKCanvas canvas)
+    {
         canvas.Clear(Background);
         ForEachSystem(canvas, static (system, target) =>
         {
             using var restore = new CanvasState(target);
             system.Draw(target);
         });
-        canvas.RestoreToCount(saveCount);
-        if (AreasBeingDrawn is { } drawn)
-            Host.Present(drawn.Boxes);
-        else
-            Host.Present();
+    }
 
-        AreasBeingDrawn = null;
-        _needsRedraw = false;
-        _changedAreas.Clear();
+    private void Audit(ReadOnlySpan<SKRectI> boxes)
+    {
+        using var inParts = Host.PeekPixels();
+        if (inParts is null)
+            Log.Error("The host cannot show the picture that it has drawn, so the drawing cannot be audited.");
+        else
+            _audit!.Check(inParts, boxes, DrawAll);
     }
 
     private void ForEachSystem(Action<EngineSystem> step) => ForEachSystem(step, static (system, run) => run(system));

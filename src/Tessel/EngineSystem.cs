@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessel.Graphics;
 using Tessel.Hosting;
 
 namespace Tessel;
@@ -17,6 +18,9 @@ public abstract class EngineSystem
 
     /// <summary>Runs after the late updates, before drawing.</summary>
     protected internal virtual void Layout() { }
+
+    /// <summary>Grows the parts of the picture about to be drawn alone, where drawing less would change pixels.</summary>
+    internal virtual void Widen(ChangedAreas areas) { }
 
     /// <summary>Draws in surface pixels, only in frames for which a redraw was requested.</summary>
     protected internal virtual void Draw(SKCanvas canvas) { }

@@ -38,15 +38,20 @@ internal sealed class ChangedAreas
         _boxes[Count++] = box;
     }
 
-    public bool Intersects(SKRectI area)
+    /// <summary>Puts a larger box in the place of one, merging it with others as <see cref="Add"/> does.</summary>
+    public void Replace(int index, SKRectI larger)
     {
-        foreach (var box in Boxes)
-        {
-            if (box.IntersectsWith(area))
-                return true;
-        }
+        _boxes[index] = _boxes[--Count];
+        Add(larger);
+    }
 
-        return false;
+    /// <summary>Whether drawing the boxes apart costs more than drawing the whole picture of this size.</summary>
+    public bool CostMoreThanAll(SKSizeI picture)
+    {
+        var cost = 0L;
+        foreach (var box in Boxes)
+            cost += PixelsIn(box) + BoxCostPixels;
+        return cost >= (long)picture.Width * picture.Height;
     }
 
     public void Clear() => Count = 0;

@@ -116,6 +116,8 @@ public sealed class HeadlessHost(string dataFolder, int width = 540, int height 
         _presentedAreas.AddRange(changedAreas);
     }
 
+    SKPixmap IHost.PeekPixels() => _surface.PeekPixels();
+
     void IHost.StartTextInput(SKRectI area) => TextInputArea = area;
 
     void IHost.StopTextInput() => TextInputArea = null;

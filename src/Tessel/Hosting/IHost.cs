@@ -52,6 +52,9 @@ public interface IHost
     /// <summary>Shows the parts of the picture that have been drawn again, which lie within the surface.</summary>
     void Present(ReadOnlySpan<SKRectI> changedAreas) => Present();
 
+    /// <summary>The picture drawn so far, where the host can read it back; null where it cannot.</summary>
+    SKPixmap? PeekPixels() => null;
+
     /// <summary>Switches text events on, or moves the area (in surface pixels) that an input method avoids.</summary>
     void StartTextInput(SKRectI area);
 

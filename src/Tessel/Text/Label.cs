@@ -14,6 +14,7 @@ namespace Tessel.Text;
 public class Label : Graphic, ILayoutContent
 {
     private const float SmallestFontSize = 0.01f;
+    private const float LargestMaskedFontPixels = 128;
 
     private readonly List<char> _characters = [];
     private readonly ShapedText _shaped = new();
@@ -135,6 +136,14 @@ public class Label : Graphic, ILayoutContent
         var ink = block.InkBounds;
         ink.Inflate(0, Math.Abs(Shadow.DropEms) * block.FontSize);
         return ink;
+    }
+
+    // Glyphs are drawn from masks, which no clip changes, except those too large for a mask, which are drawn as outlines:
+    // Skia's limit is 256 pixels, and a glyph may be taller than its size.
+    protected override void AddCurvedEdges(CurvedEdges edges)
+    {
+        if (Arranged(edges.Size).FontSize * edges.PixelsPerGraphicUnit > LargestMaskedFontPixels)
+            base.AddCurvedEdges(edges);
     }
 
     protected override void Draw(in DrawContext context)

@@ -81,8 +81,26 @@ internal sealed class CanvasSystem : EngineSystem
         for (var i = 0; i < inOrder.Length; i++)
         {
             Cameras?.DrawBefore(inOrder, i, canvas);
-            _current.Draw(i, canvas, _paint, Engine.Current.AreasBeingDrawn);
+            _current.Draw(i, canvas, _paint);
             Cameras?.DrawAfter(inOrder, i, canvas);
+        }
+    }
+
+    internal override void Widen(ChangedAreas areas)
+    {
+        // Widening one box may merge it with others, which moves them, so each change starts the look again.
+        for (var i = 0; i < areas.Count;)
+        {
+            var box = areas.Boxes[i];
+            var widened = _current.Widen(box);
+            if (widened == box)
+            {
+                i++;
+                continue;
+            }
+
+            areas.Replace(i, widened);
+            i = 0;
         }
     }
 

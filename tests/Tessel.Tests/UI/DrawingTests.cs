@@ -1,7 +1,10 @@
 using System.Numerics;
+using CsCheck;
 using SkiaSharp;
 using Tessel.Graphics;
+using Tessel.Rendering;
 using Tessel.Scenes;
+using Tessel.Text;
 using Tessel.UI;
 
 namespace Tessel.Tests.UI;
@@ -214,40 +217,84 @@ public class DrawingTests : CanvasTest
         Game.ExpectError("broken");
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void RedrawingInPartsGivesThePictureOfRedrawingAll(int seed)
-    {
-        var random = new Random(seed);
-        var window = Root.AddRect("Window").Sized(400, 700).Masked();
-        var group = window.SceneObject.Add<CanvasGroup>();
-        Sprite?[] sprites = [null, Sprite.Rounded(8), White];
-        var graphics = Enumerable.Range(0, 10)
-            .Select(i => window.AddImage("Box", sprites[i % 3], new Color(i / 9f, 1 - i / 9f, 1, 0.7f)).Sized(80, 50))
-            .ToList();
-        Action<Image>[] changes =
-        [
-            image => image.UiRect.Offset = new Vector2(random.Next(-300, 300), random.Next(-400, 400)) * 0.93f,
-            image => image.Transform.LocalScale = new Vector3(random.NextSingle() * 2),
-            image => image.UiRect.Width = random.Next(200),
-            image => image.Enabled = !image.Enabled,
-            image => image.FillFraction = random.NextSingle(),
-            image => image.FillFraction -= random.NextSingle() * 0.1f,
-            _ => group.Alpha = random.NextSingle(),
-            _ => window.Height = random.Next(300, 900),
-        ];
-
-        for (var step = 0; step < 100; step++)
+    [Fact]
+    public void RedrawingInPartsGivesThePixelsOfRedrawingAll() => Gen.Int.Sample(
+        seed =>
         {
-            changes[random.Next(changes.Length)](graphics[random.Next(graphics.Count)]);
-            Game.Step();
-            using var inParts = Game.Host.Capture();
-            Engine.RequestRedraw();
-            Game.Step();
-            using var whole = Game.Host.Capture();
-            Assert.True(LookAlike(inParts, whole), $"Seed {seed}, step {step}");
-        }
+            var random = new Random(seed);
+            Game.Engine.AuditsDrawing = true;
+            Game.Resize(random.Next(300, 1100), random.Next(500, 1900));
+            var scene = Root.AddRect("Scene").Fill();
+            var window = scene.AddRect("Window").Sized(400, 700).Masked();
+            var group = window.SceneObject.Add<CanvasGroup>();
+            var camera = Game.AddCamera();
+            Root.Camera = camera;
+            var blur = camera.SceneObject.Add<CameraBlur>(blur => blur.Enabled = false);
+            Func<Component, Graphic>[] kinds =
+            [
+                parent => parent.AddBox("Box", Tinted(random), radius: random.Next(12)),
+                parent => parent.AddOutline("Outline", Tinted(random), random.Next(1, 6), radius: random.Next(12)),
+                parent => parent.AddOutline("Ring", Tinted(random), random.Next(1, 9), radius: 200),
+                parent => parent.AddImage("Sliced", Sprite.Rounded(8), Tinted(random)),
+                parent => Filled(parent.AddImage("Bar", Sprite.Rounded(7), Tinted(random)), random.NextSingle()),
+                parent => Filled(parent.AddImage("Fill", null, Tinted(random)), random.NextSingle()),
+                parent => parent.AddIcon("Picture", White, Tinted(random)),
+                parent => parent.AddLabel("Label", "Wag 42 直", random.Next(8, 60), Tinted(random)),
+            ];
+            var graphics = Enumerable.Range(0, 14)
+                .Select(i => kinds[random.Next(kinds.Length)](i % 2 == 0 ? window : scene)
+                    .Sized(random.Next(10, 200), random.Next(10, 120))
+                    .Shifted(random.Next(-200, 200) * 0.93f, random.Next(-350, 350) * 0.93f))
+                .ToList();
+            Action<Graphic>[] changes =
+            [
+                graphic => graphic.UiRect.Offset = new Vector2(random.Next(-300, 300), random.Next(-400, 400)) * 0.93f,
+                graphic => graphic.Transform.LocalScale = new Vector3(random.NextSingle() * 2),
+                graphic => graphic.Transform.LocalAnglesDegrees = new Vector3(0, 0, random.Next(-2, 2) * 7.5f),
+                graphic => graphic.UiRect.Width = random.Next(200),
+                graphic => graphic.Enabled = !graphic.Enabled,
+                graphic => graphic.Color = Tinted(random),
+                graphic => (graphic as Image)?.FillFraction = random.NextSingle(),
+                graphic => (graphic as Image)?.FillFraction -= random.NextSingle() * 0.1f,
+                graphic => (graphic as RoundedBox)?.Radius = random.Next(20),
+                _ => group.Alpha = random.NextSingle(),
+                _ => window.Height = random.Next(300, 900),
+                _ => blur.Enabled = random.Next(4) == 0,
+            ];
+
+            try
+            {
+                for (var step = 0; step < 40; step++)
+                {
+                    changes[random.Next(changes.Length)](graphics[random.Next(graphics.Count)]);
+                    Game.Step();
+                    Game.AssertCleanLog();
+                }
+            }
+            finally
+            {
+                scene.SceneObject.Destroy();
+                camera.SceneObject.Destroy();
+            }
+        },
+        iter: 40,
+        threads: 1);
+
+    [Fact]
+    public void TheAuditNamesTheFrameTheBoxesAndTheFirstPixelThatDiffer()
+    {
+        Root.AddChild<Flicker>("Flicker").AtLeft(0, 100).AtTop(0, 100);
+        var box = Root.AddBox("Box", Red).AtLeft(200, 100).AtTop(0, 100);
+        Game.Engine.AuditsDrawing = true;
+        Game.Step();
+
+        box.Color = Green;
+        Game.Step();
+
+        var error = Game.ExpectError("drawn in parts").Message;
+        Assert.Contains($"Frame {Time.FrameCount}", error);
+        Assert.Contains("[198,", error);
+        Assert.Contains("first at (0, 0)", error);
     }
 
     [Fact]
@@ -265,23 +312,6 @@ public class DrawingTests : CanvasTest
         Game.MoveTo(list);
 
         Assert.Equal(0, Game.MeasureAllocatedBytes());
-    }
-
-    // Skia smooths an edge a shade differently where a clip crosses it.
-    private static bool LookAlike(SKBitmap first, SKBitmap second)
-    {
-        var left = first.GetPixelSpan();
-        var right = second.GetPixelSpan();
-        while (left.CommonPrefixLength(right) is var same && same < left.Length)
-        {
-            if (Math.Abs(left[same] - right[same]) > 3)
-                return false;
-
-            left = left[(same + 1)..];
-            right = right[(same + 1)..];
-        }
-
-        return true;
     }
 
     private void AssertPixels(params (int X, int Y, SKColor Color)[] expected)
@@ -311,6 +341,27 @@ public class DrawingTests : CanvasTest
         {
             InkBoundsAsked++;
             return base.GetInkBounds(size);
+        }
+    }
+
+    private static Image Filled(Image image, float share)
+    {
+        image.FillFraction = share;
+        return image;
+    }
+
+    private static Color Tinted(Random random) =>
+        new(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.4f + random.NextSingle() * 0.6f);
+
+    // Draws another colour each time, which only drawing it whole shows.
+    private sealed class Flicker : Graphic
+    {
+        private int _drawCount;
+
+        protected override void Draw(in DrawContext context)
+        {
+            context.Paint.Color = (_drawCount++ % 2 == 0 ? Red : Blue).WithAlpha(255);
+            context.Canvas.DrawRect(context.Bounds, context.Paint);
         }
     }
 

@@ -29,6 +29,11 @@ public sealed class Backdrop : Graphic
         }
     }
 
+    // Unsmoothed tiles have no edges that a clip could change.
+    protected override void AddCurvedEdges(CurvedEdges edges)
+    {
+    }
+
     /// <summary>A value from 0 to 1 that looks random and is always the same for a tile.</summary>
     private static float Noise(int column, int row)
     {

@@ -25,30 +25,50 @@ public sealed class BevelBox : Graphic
 
     protected override void Draw(in DrawContext context)
     {
-        var (canvas, paint, bounds) = (context.Canvas, context.Paint, context.Bounds);
-        var depth = context.Snap(Math.Abs(Depth));
-        var sink = context.Snap(Sink);
+        var paint = context.Paint;
+        var (edge, face) = Parts(context.Bounds, context.PixelsPerUnit);
+        paint.Color = (EdgeColor ?? Color.Darker(0.38f)).WithAlpha(Alpha) * context.Tint;
+        RoundedFill.Draw(context, edge, Radius);
+        paint.Color = context.Color;
+        RoundedFill.Draw(context, face, Radius);
+        if (!HasGloss)
+            return;
+
+        var (gloss, radius) = Gloss(face, context.PixelsPerUnit);
+        paint.Color = Color.Lighter(0.14f) * context.Tint;
+        RoundedFill.Draw(context, gloss, radius);
+    }
+
+    protected override void AddCurvedEdges(CurvedEdges edges)
+    {
+        var (edge, face) = Parts(edges.Bounds, edges.PixelsPerUnit);
+        edges.AddRoundedFill(edge, Radius);
+        edges.AddRoundedFill(face, Radius);
+        if (HasGloss && Gloss(face, edges.PixelsPerUnit) is var (gloss, radius))
+            edges.AddRoundedFill(gloss, radius);
+    }
+
+    private (SKRect Edge, SKRect Face) Parts(SKRect bounds, float pixelsPerUnit)
+    {
+        var depth = DrawContext.Snap(Math.Abs(Depth), pixelsPerUnit);
+        var sink = DrawContext.Snap(Sink, pixelsPerUnit);
 
         // The edge is drawn only as far as it shows, which spares filling a large panel twice.
         var edgeHeight = Math.Min(2 * Radius + depth, bounds.Height - depth);
         var isRaised = Depth >= 0;
         var edge = isRaised ? bounds with { Top = bounds.Bottom - edgeHeight } : bounds with { Bottom = edgeHeight };
         var face = SKRect.Create(0, isRaised ? sink : depth, bounds.Width, bounds.Height - depth);
-
-        paint.Color = (EdgeColor ?? Color.Darker(0.38f)).WithAlpha(Alpha) * context.Tint;
-        canvas.DrawRoundRect(edge, Radius, Radius, paint);
-        paint.Color = context.Color;
-        canvas.DrawRoundRect(face, Radius, Radius, paint);
-        if (HasGloss)
-            DrawGloss(face, context);
+        return (edge, face);
     }
 
-    private void DrawGloss(SKRect face, in DrawContext context)
+    private (SKRect Box, float Radius) Gloss(SKRect face, float pixelsPerUnit)
     {
-        var margin = context.Snap(GlossMargin);
-        var gloss = new SKRect(
-            face.Left + margin, face.Top + margin, face.Right - margin, face.Top + context.Snap(face.Height * 0.46f));
-        context.Paint.Color = Color.Lighter(0.14f) * context.Tint;
-        context.Canvas.DrawRoundRect(gloss, Radius - margin + 1, Radius - margin + 1, context.Paint);
+        var margin = DrawContext.Snap(GlossMargin, pixelsPerUnit);
+        var box = new SKRect(
+            face.Left + margin,
+            face.Top + margin,
+            face.Right - margin,
+            face.Top + DrawContext.Snap(face.Height * 0.46f, pixelsPerUnit));
+        return (box, Radius - margin + 1);
     }
 }

@@ -10,6 +10,7 @@ internal sealed class DisplayList
 {
     private readonly List<DisplayItem> _items = [];
     private readonly List<Range> _itemsByCanvas = [];
+    private readonly CurvedEdges _edges = new();
 
     private ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
 
@@ -66,14 +67,30 @@ internal sealed class DisplayList
         item = item with { Revision = graphic.Revision, Area = area };
     }
 
-    /// <summary>Draws the graphics of one of the canvases that were collected, where they meet the given areas.</summary>
-    /// <param name="areas">The parts of the picture being drawn; null for all of it.</param>
-    public void Draw(int canvasIndex, SKCanvas canvas, SKPaint paint, ChangedAreas? areas)
+    /// <summary>Grows a box of the picture until drawing it alone cuts through no curved edge of what it shows.</summary>
+    public SKRectI Widen(SKRectI box)
+    {
+        // A box that grows may reach graphics that it missed before, the ones earlier in the list too.
+        for (var before = SKRectI.Empty; box != before;)
+        {
+            before = box;
+            foreach (ref readonly var item in Items)
+            {
+                if (item.Area.IntersectsWith(box) && !box.Contains(item.Area))
+                    box = _edges.Widen(box, item);
+            }
+        }
+
+        return box;
+    }
+
+    /// <summary>Draws the graphics of one of the canvases that were collected, where they meet the canvas's clip.</summary>
+    public void Draw(int canvasIndex, SKCanvas canvas, SKPaint paint)
     {
         var wanted = canvas.DeviceClipBounds;
         foreach (ref readonly var item in Items[_itemsByCanvas[canvasIndex]])
         {
-            if (!item.Area.IsEmpty && item.Area.IntersectsWith(wanted) && (areas?.Intersects(item.Area) ?? true))
+            if (!item.Area.IsEmpty && item.Area.IntersectsWith(wanted))
                 Draw(item, canvas, paint);
         }
     }

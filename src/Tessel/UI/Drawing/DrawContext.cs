@@ -31,5 +31,8 @@ public readonly struct DrawContext
     public required bool IsPixelAligned { get; init; }
 
     /// <summary>Rounds a length to whole pixels.</summary>
-    public float Snap(float units) => MathF.Round(units * PixelsPerUnit) / PixelsPerUnit;
+    public float Snap(float units) => Snap(units, PixelsPerUnit);
+
+    /// <summary>Rounds a length to whole pixels at a scale.</summary>
+    public static float Snap(float units, float pixelsPerUnit) => MathF.Round(units * pixelsPerUnit) / pixelsPerUnit;
 }

@@ -52,6 +52,8 @@ public abstract class Graphic : UiComponent
 
     internal SKRect InkBounds(Vector2 size) => GetInkBounds(size);
 
+    internal void FindCurvedEdges(CurvedEdges edges) => AddCurvedEdges(edges);
+
     internal void Render(SKCanvas canvas, in DisplayItem item, SKPaint paint)
     {
         var tint = Tint.Faded(item.Opacity);
@@ -77,6 +79,10 @@ public abstract class Graphic : UiComponent
 
     /// <summary>The box that <see cref="Draw"/> is kept to, in its space. It is asked for in every frame.</summary>
     protected virtual SKRect GetInkBounds(Vector2 size) => SKRect.Create(size.X, size.Y);
+
+    /// <summary>Says where <see cref="Draw"/> smooths edges that are curved or slanted. See <see cref="CurvedEdges"/>.</summary>
+    /// <remarks>By default anywhere in the ink bounds, which is always right, but widens what is drawn again the most.</remarks>
+    protected virtual void AddCurvedEdges(CurvedEdges edges) => edges.AddPath(GetInkBounds(edges.Size));
 
     /// <summary>Has the graphic drawn again, for a change that <see cref="GetRepaintedBounds"/> can bound.</summary>
     private protected void RepaintPart()

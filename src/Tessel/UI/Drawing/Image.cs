@@ -66,7 +66,9 @@ public sealed class Image : PictureGraphic
             return;
 
         var sprite = OverrideSprite ?? Sprite;
-        var bounds = KeepsAspect && sprite is not null ? Fit(sprite.Size, context) : context.Bounds;
+        var bounds = KeepsAspect && sprite is not null
+            ? Fit(sprite.Size, context.Size, context.PixelsPerUnit)
+            : context.Bounds;
         if (sprite is null)
             context.Canvas.DrawRect(FilledPart(bounds), context.Paint);
         else if (sprite.Border == default)
@@ -75,13 +77,38 @@ public sealed class Image : PictureGraphic
             DrawSliced(sprite, FilledPart(bounds), context);
     }
 
-    private static SKRect Fit(Vector2 natural, in DrawContext context)
+    // Only the sides that are not on whole pixels are smoothed: the filled end, and all of them while moving.
+    protected override void AddCurvedEdges(CurvedEdges edges)
     {
-        var ratio = context.Size / natural;
-        var size = natural * Math.Min(ratio.X, ratio.Y);
-        var margin = (context.Size - size) / 2;
+        var sprite = OverrideSprite ?? Sprite;
+        var bounds = KeepsAspect && sprite is not null
+            ? Fit(sprite.Size, edges.Size, edges.PixelsPerUnit)
+            : edges.Bounds;
+        var filled = sprite is null || sprite.Border != default ? FilledPart(bounds) : bounds;
+        if (sprite is { Border: var border } && border != default)
+        {
+            // The slices meet on whole pixels only while aligned; the stretched middle ends a cap's width from the end.
+            if (!edges.IsPixelAligned)
+                edges.AddPath(filled);
+            else
+                edges.AddRectangle(filled with { Left = filled.Right - (int)(border.Right * edges.PixelsPerUnit + 0.5f) / edges.PixelsPerUnit - 1 / edges.PixelsPerUnit });
+        }
+
+        edges.AddRectangle(filled);
+        if (filled != FilledPart(bounds))
+            edges.AddRectangle(FilledPart(bounds));
+    }
+
+    private static SKRect Fit(Vector2 natural, Vector2 size, float pixelsPerUnit)
+    {
+        var ratio = size / natural;
+        var fitted = natural * Math.Min(ratio.X, ratio.Y);
+        var margin = (size - fitted) / 2;
         return SKRect.Create(
-            context.Snap(margin.X), context.Snap(margin.Y), context.Snap(size.X), context.Snap(size.Y));
+            DrawContext.Snap(margin.X, pixelsPerUnit),
+            DrawContext.Snap(margin.Y, pixelsPerUnit),
+            DrawContext.Snap(fitted.X, pixelsPerUnit),
+            DrawContext.Snap(fitted.Y, pixelsPerUnit));
     }
 
     private void DrawWhole(Sprite sprite, SKRect bounds, in DrawContext context)

@@ -28,5 +28,8 @@ public abstract class PictureGraphic : Graphic
         return context.Paint;
     }
 
+    // A picture, like a plain box, is a smoothed rectangle: each of its pixels is sampled alone.
+    protected override void AddCurvedEdges(CurvedEdges edges) => edges.AddRectangle(edges.Bounds);
+
     protected override void OnDestroyed() => _filter?.Dispose();
 }

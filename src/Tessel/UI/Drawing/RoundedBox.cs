@@ -28,7 +28,7 @@ public sealed class RoundedBox : Graphic
         bounds.Inflate(-halfLine, -halfLine);
         radius = Math.Max(radius - halfLine, 0);
         if (context.Color.A > 0)
-            Fill(context, bounds, radius);
+            RoundedFill.Draw(context, bounds, radius);
         if (halfLine == 0)
             return;
 
@@ -38,32 +38,13 @@ public sealed class RoundedBox : Graphic
         context.Canvas.DrawRoundRect(bounds, radius, radius, paint);
     }
 
-    // Where the part being drawn keeps clear of the corners, the box is a plain rectangle there, which is far cheaper
-    // to fill. With its edges on whole pixels the rectangle covers the very same pixels just as fully.
-    private static void Fill(in DrawContext context, SKRect bounds, float radius)
+    protected override void AddCurvedEdges(CurvedEdges edges)
     {
-        var canvas = context.Canvas;
-        if (context.IsPixelAligned && IsOnWholePixels(bounds, context.PixelsPerUnit)
-            && !ReachesCorners(canvas.LocalClipBounds, bounds, radius))
-        {
-            canvas.DrawRect(bounds, context.Paint);
-        }
+        // The outline is always a path; the fill is one only where it is drawn with its corners.
+        var bounds = edges.Bounds;
+        if (OutlineWidth > 0 && OutlineColor.A > 0 && Radius > 0)
+            edges.AddPath(bounds);
         else
-        {
-            canvas.DrawRoundRect(bounds, radius, radius, context.Paint);
-        }
+            edges.AddRoundedFill(bounds, Radius);
     }
-
-    private static bool ReachesCorners(SKRect clip, SKRect box, float radius)
-    {
-        var drawn = SKRect.Intersect(clip, box);
-        var isBetweenSides = drawn.Left >= box.Left + radius && drawn.Right <= box.Right - radius;
-        var isBetweenEnds = drawn.Top >= box.Top + radius && drawn.Bottom <= box.Bottom - radius;
-        return !isBetweenSides && !isBetweenEnds;
-    }
-
-    private static bool IsOnWholePixels(SKRect box, float scale) =>
-        IsWhole(box.Left * scale) && IsWhole(box.Top * scale) && IsWhole(box.Right * scale) && IsWhole(box.Bottom * scale);
-
-    private static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 1e-3f;
 }
