@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Ferrowick.Server.Storage;
 
 /// <summary>The server's SQLite file. Statements run inside <see cref="Transact"/>, one caller at a time.</summary>
+/// <remarks>All calls share this turn, so what runs inside it is only the work of the disk.</remarks>
 internal sealed class Database : IDisposable
 {
     // A score's id grows with every new best, which makes it the order in which equal scores were reached.
@@ -69,10 +70,11 @@ internal sealed class Database : IDisposable
     }
 
     /// <param name="arguments">The values of ?1, ?2 and so on.</param>
-    public void Execute(string sql, params ReadOnlySpan<object?> arguments)
+    /// <returns>How many rows the statement changed.</returns>
+    public int Execute(string sql, params ReadOnlySpan<object?> arguments)
     {
         using var command = Bind(sql, arguments);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     /// <param name="arguments">The values of ?1, ?2 and so on.</param>

@@ -1,0 +1,53 @@
+using Newtonsoft.Json;
+using S;
+using VarnokLib.SharedLogic;
+using VarnokLib.SharedLogicBase;
+
+namespace Ferrowick.Server.Players;
+
+/// <summary>Explains a failed hash check to the client's log, in a few kilobytes however large the batch.</summary>
+internal static class MismatchReport
+{
+    // An honest state reads in about this many characters; the start of the commands is where a mismatch begins.
+    private const int MaxCharacters = 2000;
+    private const int MaxCommands = 20;
+
+    /// <param name="clientState">The state that the client reached, as it sent it, if it did.</param>
+    /// <param name="load">Reads a state into the rules.</param>
+    public static string Describe(
+        SharedLogicCore logic, List<Command> commands, byte[]? clientState, Func<byte[], SharedLogicCore> load)
+    {
+        var described = commands.Count > MaxCommands ? commands[..MaxCommands] : commands;
+        var more = commands.Count - described.Count;
+        return JsonConvert.SerializeObject(new HashMismatchInfo
+        {
+            Commands = Cut(OrUnreadable(() => logic.CommandsInJson(described)))
+                + (more > 0 ? $" and {more} commands more" : ""),
+            Client = clientState is null ? "not sent" : Cut(OrUnreadable(() => load(clientState).StateInJson())),
+            Server = Cut(logic.StateInJson()),
+        });
+    }
+
+    // Never inside a surrogate pair, which would not survive the answer's UTF-8.
+    private static string Cut(string text)
+    {
+        if (text.Length <= MaxCharacters)
+            return text;
+
+        var kept = char.IsHighSurrogate(text[MaxCharacters - 1]) ? MaxCharacters - 1 : MaxCharacters;
+        return $"{text[..kept]}… and {text.Length - kept} characters more";
+    }
+
+    // What the client sent can be anything, and failing to print it must not hide the mismatch.
+    private static string OrUnreadable(Func<string> describe)
+    {
+        try
+        {
+            return describe();
+        }
+        catch (Exception)
+        {
+            return "unreadable";
+        }
+    }
+}
