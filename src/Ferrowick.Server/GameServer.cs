@@ -68,7 +68,7 @@ public sealed class GameServer : IDisposable
         return new Routes(
             new ApiEndpoint(dispatcher, content, settings.Clock, settings.Logger),
             new PublicTopEndpoint(database, boards),
-            new LogEndpoints(settings.Logger),
+            new LogEndpoints(settings.Clock, settings.Logger),
             settings.Logger);
     }
 }

@@ -75,10 +75,8 @@ internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagu
 
     private static string? OrNull(string? text) => text is "" ? null : text;
 
-    // Refusing a long name would stop the player's game, so it is cut, though never inside a surrogate pair.
-    private static string? Shorten(string? name) => name is { Length: > MaxNameLength }
-        ? name[..(char.IsLowSurrogate(name[MaxNameLength]) ? MaxNameLength - 1 : MaxNameLength)]
-        : name;
+    // Refusing a long name would stop the player's game, so it is cut.
+    private static string? Shorten(string? name) => name is null ? null : Texts.Start(name, MaxNameLength);
 
     // A league's points are those at which it is left upward, but the last one is never left.
     private int LeagueOf(int score) =>

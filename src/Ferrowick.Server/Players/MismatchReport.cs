@@ -28,14 +28,10 @@ internal static class MismatchReport
         });
     }
 
-    // Never inside a surrogate pair, which would not survive the answer's UTF-8.
     private static string Cut(string text)
     {
-        if (text.Length <= MaxCharacters)
-            return text;
-
-        var kept = char.IsHighSurrogate(text[MaxCharacters - 1]) ? MaxCharacters - 1 : MaxCharacters;
-        return $"{text[..kept]}… and {text.Length - kept} characters more";
+        var start = Texts.Start(text, MaxCharacters);
+        return start.Length == text.Length ? text : $"{start}… and {text.Length - start.Length} characters more";
     }
 
     // What the client sent can be anything, and failing to print it must not hide the mismatch.
