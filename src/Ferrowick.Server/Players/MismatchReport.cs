@@ -12,21 +12,29 @@ internal static class MismatchReport
     private const int MaxCharacters = 2000;
     private const int MaxCommands = 20;
 
+    // A larger state reads in far more characters than are shown, and most of those that are shown are its bytes.
+    private const int MaxStateBytes = 8 * 1024;
+
     /// <param name="clientState">The state that the client reached, as it sent it, if it did.</param>
-    /// <param name="load">Reads a state into the rules.</param>
+    /// <param name="describe">Reads a state into the rules and writes it as JSON.</param>
     public static string Describe(
-        SharedLogicCore logic, List<Command> commands, byte[]? clientState, Func<byte[], SharedLogicCore> load)
+        SharedLogicCore logic, List<Command> commands, byte[]? clientState, Func<byte[], string> describe)
     {
         var described = commands.Count > MaxCommands ? commands[..MaxCommands] : commands;
         var more = commands.Count - described.Count;
+        var serverState = logic.SerializedState;
         return JsonConvert.SerializeObject(new HashMismatchInfo
         {
             Commands = Cut(OrUnreadable(() => logic.CommandsInJson(described)))
                 + (more > 0 ? $" and {more} commands more" : ""),
-            Client = clientState is null ? "not sent" : Cut(OrUnreadable(() => load(clientState).StateInJson())),
-            Server = Cut(logic.StateInJson()),
+            Client = clientState is null ? "not sent" : State(clientState, () => describe(clientState)),
+            Server = State(serverState, logic.StateInJson),
         });
     }
+
+    private static string State(byte[] state, Func<string> describe) => state.Length > MaxStateBytes
+        ? $"{state.Length} bytes, too many to show"
+        : Cut(OrUnreadable(describe));
 
     private static string Cut(string text)
     {

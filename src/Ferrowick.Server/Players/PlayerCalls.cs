@@ -30,8 +30,8 @@ internal sealed class PlayerCalls(
     // Honest play stays far below this. Without a limit, one player could make every replay slower than the last.
     private const int MaxProfileBytes = 256 * 1024;
 
-    // Measuring the state costs about as much as replaying a thousand commands.
-    private const int CommandsBetweenSizeChecks = 1000;
+    // Measuring a large state costs about as much as replaying a thousand commands.
+    private const int CommandsBeforeSizeCheck = 1000;
 
     private readonly PlayerTurns _turns = new();
 
@@ -112,9 +112,17 @@ internal sealed class PlayerCalls(
         var storedSerialNumber = logic.CommandSerialNumber;
         try
         {
-            // Measured as it grows, since commands can make a state of any size long before the batch ends.
+            // Commands can make a state of any size long before the batch ends, so it is measured on the way: each
+            // time after twice as many commands as the time before, so that measuring costs less than replaying.
+            var nextCheck = CommandsBeforeSizeCheck;
             var fits = logic.ApplyCommands(commands, applied =>
-                applied % CommandsBetweenSizeChecks != 0 || logic.SerializedState.Length <= MaxProfileBytes);
+            {
+                if (applied < nextCheck)
+                    return true;
+
+                nextCheck *= 2;
+                return logic.SerializedState.Length <= MaxProfileBytes;
+            });
             if (!fits)
                 return (Reply.Refuse(ResponseCode.USER_STATE_SIZE_OVERFLOW, profile: player.Profile), null);
         }
@@ -130,7 +138,7 @@ internal sealed class PlayerCalls(
 
         if (logic.GetStateControlHash() != clientHash)
         {
-            var mismatch = MismatchReport.Describe(logic, commands, envelope.State, Load);
+            var mismatch = MismatchReport.Describe(logic, commands, envelope.State, state => Load(state).StateInJson());
             return (Reply.Refuse(ResponseCode.HASH_CHECK_FAILED, mismatch, player.Profile), null);
         }
 

@@ -67,10 +67,12 @@ public class BatchLimitTests : ServerTest
         Assert.Equal(ResponseCode.USER_STATE_SIZE_OVERFLOW, overflow.Code);
         Assert.Equal(stored, overflow.Header.ActualUserProfile);
 
-        // The same, from one state to the next, however often it is sent.
-        var commands = growing[..200];
+        // A mismatch, the same however often it is sent: a small state is shown cut short, and a large one not at all.
+        var commands = Enumerable.Range(1, 200)
+            .Select(serial => At(serial, 1, new PropertyModule_SetSpotted { id = $"{serial} seen" }))
+            .ToList();
         var client = Caller.Load(stored);
-        client.ApplyCommands(commands);
+        client.ApplyCommands(growing[..200]);
         var answers = await Task.WhenAll(
             Enumerable.Range(0, 4).Select(_ => ada.SendBatch(commands, 1, client.SerializedState)));
         Assert.All(answers, answer => Assert.Equal(answers[0].Header.DebugInfo, answer.Header.DebugInfo));
@@ -78,12 +80,12 @@ public class BatchLimitTests : ServerTest
         {
             Assert.Equal(ResponseCode.HASH_CHECK_FAILED, answer.Code);
             Assert.Equal(stored, answer.Header.ActualUserProfile);
-            Assert.InRange(answer.Header.DebugInfo!.Length, 1, 8_000);
+            Assert.InRange(answer.Header.DebugInfo!.Length, 1, 6_000);
             var info = JsonConvert.DeserializeObject<HashMismatchInfo>(answer.Header.DebugInfo)!;
-            Assert.StartsWith("{\r\n\"S.PropertyModule_SetSpotted\" : {\"id\":\"0 x", info.Commands);
+            Assert.StartsWith("{\r\n\"S.PropertyModule_SetSpotted\" : {\"id\":\"1 seen\"}", info.Commands);
             Assert.EndsWith(" and 180 commands more", info.Commands);
-            var cut = "(?s)^{\n  \"header\".*characters more$";
-            Assert.All([info.Client, info.Server], state => Assert.Matches(cut, state));
+            Assert.Equal($"{client.SerializedState.Length} bytes, too many to show", info.Client);
+            Assert.Matches("(?s)^{\n  \"header\".*characters more$", info.Server);
         }
 
         Assert.Equal(stored, (await ada.Init()).Data);
