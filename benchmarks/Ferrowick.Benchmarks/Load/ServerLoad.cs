@@ -70,9 +70,10 @@ internal static class ServerLoad
 
         var all = latencies.SelectMany(list => list).Order().ToList();
         var median = all.Count == 0 ? double.NaN : all[all.Count / 2];
-        Console.WriteLine(Invariant(
-            $"{players} honest, {hostile} hostile ({batch}): {all.Count / elapsed:F0} honest calls per second, ")
-            + Invariant($"median {median:F1} ms, {all.Count} honest and {hostileCalls} hostile calls in {elapsed:F1} s"));
+        Console.WriteLine(
+            Invariant($"{players} honest, {hostile} hostile ({batch}): ")
+            + Invariant($"{all.Count / elapsed:F0} honest calls per second, median {median:F1} ms, ")
+            + Invariant($"{all.Count} honest and {hostileCalls} hostile calls in {elapsed:F1} s"));
         return 0;
     }
 

@@ -14,9 +14,9 @@ internal sealed class CallDispatcher(
     public async Task<Reply> Dispatch(Request request, DataCollection envelope, string? idempotencyKey) =>
         request switch
         {
-            { InitRequest: not null } => players.OpenSession(request.DeviceUniqueId, idempotencyKey),
+            { InitRequest: not null } => await players.OpenSession(request.DeviceUniqueId, idempotencyKey),
             { ProcessCommandsBatchRequest: { } batch } => await players.ApplyBatch(request, batch.hashCode, envelope),
-            _ => database.Transact(() => Run(request)),
+            _ => await database.TransactAsync(() => Run(request)),
         };
 
     private Reply Run(Request request) => request switch

@@ -16,7 +16,7 @@ internal static class BoardNames
     public static bool IsLasting(string board) => board is Main or Sample;
 
     /// <summary>The season whose board of the game this is, or null if it is none.</summary>
-    /// <remarks>Each season has one name for each board, so that no other spelling of its index makes a board.</remarks>
+    /// <remarks>A season has one name for each board, so that no other spelling of its index makes a board.</remarks>
     public static int? SeasonOf(string board) =>
         Seasonal.Select(name => SeasonOf(board, name)).FirstOrDefault(season => season is not null);
 

@@ -39,7 +39,7 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
 
     private Route? Find(HttpRequest request) => request.Path.Value switch
     {
-        "/getLeaderboardTop" => new(body => Task.FromResult(publicTop.Answer(body)), MediaTypeNames.Application.Json),
+        "/getLeaderboardTop" => new(publicTop.Answer, MediaTypeNames.Application.Json),
         "/WriteLog.ashx" => new(body => Task.FromResult(log.WriteLines(body))),
         "/CountLogError.ashx" => new(body => Task.FromResult(log.WriteErrors(body))),
 

@@ -35,7 +35,7 @@ internal sealed class PlayerCalls(
 
     private readonly PlayerTurns _turns = new();
 
-    public Reply OpenSession(string? deviceId, string? idempotencyKey)
+    public async Task<Reply> OpenSession(string? deviceId, string? idempotencyKey)
     {
         if (string.IsNullOrEmpty(deviceId))
             return Reply.Refuse(ResponseCode.INCOMPLETE_REQUEST, "The device id is missing.");
@@ -44,10 +44,10 @@ internal sealed class PlayerCalls(
         while (true)
         {
             // Passing through the rules gives a state to each module that has none yet.
-            var known = database.Transact(() => store.FindByDevice(deviceId));
+            var known = await database.TransactAsync(() => store.FindByDevice(deviceId));
             var logic = known is not null ? Load(known.Profile) : CreateProfile();
             var profile = logic.SerializedState;
-            var player = database.Transact(() =>
+            var player = await database.TransactAsync(() =>
                 store.StartSession(deviceId, known?.Profile, logic.PlayerId.ToByteArray(), sessionId, profile));
             if (player is null)
                 continue;
@@ -74,7 +74,7 @@ internal sealed class PlayerCalls(
         using var turn = await _turns.TakeAsync(Convert.ToBase64String(request.UserId ?? []));
         while (true)
         {
-            var (player, refusal) = database.Transact(() =>
+            var (player, refusal) = await database.TransactAsync(() =>
                 store.FindInSession(request.UserId, request.SessionId) is { } found
                     ? (found, null)
                     : ((Player?)null, RefuseSession(request)));
@@ -82,7 +82,9 @@ internal sealed class PlayerCalls(
                 return refusal!;
 
             var (reply, profile) = Replay(player, clientHash, envelope);
-            if (profile is null || database.Transact(() => store.SaveProfile(player, request.SessionId, profile)))
+            if (profile is null)
+                return reply;
+            if (await database.TransactAsync(() => store.SaveProfile(player, request.SessionId, profile)))
                 return reply;
         }
     }
