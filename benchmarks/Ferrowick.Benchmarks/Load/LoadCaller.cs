@@ -1,3 +1,4 @@
+using Ferrowick.Benchmarks.Logic;
 using S;
 using VarnokLib.ServerShared;
 using VarnokLib.SharedLogic;
@@ -29,16 +30,8 @@ internal sealed class LoadCaller(HttpClient http, string apiAddress, GameContent
         return command;
     }
 
-    public static Command Command<TRecord>(int serial, TRecord record, long timestamp) => new()
-    {
-        SerialNumber = serial,
-        Timestamp = timestamp,
-        SerializedCommandData = Serializer.Serialize(new CommandContainer
-        {
-            CommandId = CommandCode.CodeByName(typeof(TRecord).Name),
-            CommandData = Serializer.Serialize(record),
-        }),
-    };
+    public static Command Command<TRecord>(int serial, TRecord record, long timestamp) =>
+        new() { SerialNumber = serial, Timestamp = timestamp, SerializedCommandData = SampleCommands.Wrap(record) };
 
     /// <summary>The signed body of a batch, which can be sent again and again.</summary>
     public byte[] Batch(List<Command> commands, int hash) => Sign(
