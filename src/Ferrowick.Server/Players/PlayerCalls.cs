@@ -68,10 +68,12 @@ internal sealed class PlayerCalls(
     public Reply InSession(Request request, Func<Player, Reply> call) =>
         store.FindInSession(request.UserId, request.SessionId) is { } player ? call(player) : RefuseSession(request);
 
-    /// <summary>Replays the batch on the profile of the request's player, after the player's earlier calls.</summary>
+    /// <summary>Replays the batch on the request's player's profile, after its session's earlier batches.</summary>
     public async Task<Reply> ApplyBatch(Request request, int clientHash, DataCollection envelope)
     {
-        using var turn = await _turns.TakeAsync(Convert.ToBase64String(request.UserId ?? []));
+        // Player ids are public, so the session is part of the key: no one else can get in line before the player.
+        var key = $"{Convert.ToBase64String(request.UserId ?? [])} {request.SessionId}";
+        using var turn = await _turns.TakeAsync(key);
         while (true)
         {
             var (player, refusal) = await database.TransactAsync(() =>

@@ -1,9 +1,9 @@
 namespace Ferrowick.Server.Players;
 
-/// <summary>Lets the calls of one player in one at a time, in the order in which they came.</summary>
+/// <summary>Lets the calls with one key in one at a time, in the order in which they came.</summary>
 /// <remarks>
-/// Waiting takes no thread, so a client that floods its own player with calls holds up nobody else. A player's entry
-/// lasts only while a call of theirs holds or awaits it.
+/// Waiting takes no thread, so a client that floods its own player with calls holds up nobody else. A key's entry
+/// lasts only while a call holds or awaits it.
 /// </remarks>
 internal sealed class PlayerTurns
 {
