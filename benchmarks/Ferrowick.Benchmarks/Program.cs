@@ -3,6 +3,10 @@ using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Ferrowick.Benchmarks.Load;
+
+if (args is ["load", .. var load])
+    return await ServerLoad.RunAsync(load);
 
 // In process, so that the benchmarks find the content folder and the native libraries beside this executable.
 var config = DefaultConfig.Instance
@@ -10,3 +14,4 @@ var config = DefaultConfig.Instance
     .AddDiagnoser(MemoryDiagnoser.Default);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
+return 0;

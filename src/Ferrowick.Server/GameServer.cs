@@ -58,7 +58,7 @@ public sealed class GameServer : IDisposable
     {
         var content = await loading;
         var players = new PlayerCalls(
-            new PlayerStore(database), content, settings.TakesDevelopmentCommands, settings.Logger);
+            database, new PlayerStore(database), content, settings.TakesDevelopmentCommands, settings.Logger);
 
         // Beside the rest of the start, and not awaited: the first call would otherwise wait for the rules' code.
         _ = Task.Run(players.WarmUp);
@@ -68,7 +68,7 @@ public sealed class GameServer : IDisposable
         return new Routes(
             new ApiEndpoint(dispatcher, content, settings.Clock, settings.Logger),
             new PublicTopEndpoint(database, boards),
-            new LogEndpoints(settings.Logger),
+            new LogEndpoints(settings.Clock, settings.Logger),
             settings.Logger);
     }
 }

@@ -24,13 +24,13 @@ public class BoardBenchmarks
         _directory = Directory.CreateTempSubdirectory("ferrowick-boards-");
         _database = Database.Open(_directory.FullName);
         _boards = new BoardStore(_database);
-        _lastPlayer = _database.Transact(() =>
+        _lastPlayer = _database.TransactAsync(() =>
         {
             var random = new Random(1);
             for (var row = 1; row < Rows; row++)
                 Add(random.Next(1, 5000));
             return Add(0);
-        });
+        }).GetAwaiter().GetResult();
 
         byte[] Add(int score)
         {
@@ -48,9 +48,10 @@ public class BoardBenchmarks
     }
 
     [Benchmark]
-    public List<LeaderboardRecord> Top50() => _database.Transact(() => _boards.Range(Board, firstRank: 0, count: 50));
+    public Task<List<LeaderboardRecord>> Top50() =>
+        _database.TransactAsync(() => _boards.Range(Board, firstRank: 0, count: 50));
 
     /// <summary>The dearest rank: finding one counts the rows above it.</summary>
     [Benchmark]
-    public LeaderboardRecord? RankOfLast() => _database.Transact(() => _boards.Find(Board, _lastPlayer));
+    public Task<LeaderboardRecord?> RankOfLast() => _database.TransactAsync(() => _boards.Find(Board, _lastPlayer));
 }

@@ -31,7 +31,8 @@ internal static class SampleCommands
         _ => Wrap(new PremiumShopModule_ClaimItem { skuId = "no_ads_except_rewarded", receipt = new() }),
     };
 
-    private static byte[] Wrap<TRecord>(TRecord record) => Serializer.Serialize(new CommandContainer
+    /// <summary>The record as a recorded command carries it.</summary>
+    public static byte[] Wrap<TRecord>(TRecord record) => Serializer.Serialize(new CommandContainer
     {
         CommandId = CommandCode.CodeByName(typeof(TRecord).Name),
         CommandData = Serializer.Serialize(record),

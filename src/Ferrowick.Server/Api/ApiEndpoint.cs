@@ -10,9 +10,9 @@ namespace Ferrowick.Server.Api;
 internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content, TimeProvider clock, ILogger logger)
 {
     /// <param name="idempotencyKey">What the client marks all attempts at one call with, if it does.</param>
-    public byte[] Answer(byte[] body, string? idempotencyKey)
+    public async Task<byte[]> Answer(byte[] body, string? idempotencyKey)
     {
-        var (header, data) = Run(body, idempotencyKey);
+        var (header, data) = await Run(body, idempotencyKey);
         if (header.ResponseCode != ResponseCode.OK)
             logger.LogInformation("Refused a call: {Code}", header.ResponseCode);
 
@@ -20,12 +20,12 @@ internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content
         return Serializer.Serialize(new DataCollection { Response = Serializer.Serialize(header), Data = data });
     }
 
-    private Reply Run(byte[] body, string? idempotencyKey)
+    private async Task<Reply> Run(byte[] body, string? idempotencyKey)
     {
         try
         {
             return MessageCoder.CheckSignature(body)
-                ? Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)), idempotencyKey)
+                ? await Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)), idempotencyKey)
                 : Reply.Refuse(ResponseCode.BAD_SIGNATURE);
         }
         catch (ResponseException refusal)
@@ -39,13 +39,13 @@ internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content
         }
     }
 
-    private Reply Run(DataCollection envelope, string? idempotencyKey)
+    private async Task<Reply> Run(DataCollection envelope, string? idempotencyKey)
     {
         var request = Payload.Read<Request>(envelope.Request);
         if (unchecked((uint)request.SharedLogicVersion) != content.SharedConfig.SharedLogicCrc)
             return Reply.Refuse(ResponseCode.WRONG_CLIENT_VERSION);
 
-        var reply = dispatcher.Dispatch(request, envelope, idempotencyKey);
+        var reply = await dispatcher.Dispatch(request, envelope, idempotencyKey);
         if (reply.Header is { ResponseCode: ResponseCode.OK } header)
         {
             // A client takes over the session id of every OK answer, so it gets its own back unless there is a new one.

@@ -5,19 +5,22 @@ using S;
 
 namespace Ferrowick.Server.Api;
 
-/// <summary>Runs the call that a request's sub-request names, in one transaction.</summary>
+/// <summary>Runs the call that a request's sub-request names.</summary>
 internal sealed class CallDispatcher(
     Database database, PlayerCalls players, BoardCalls boards, Seasons seasons, DefsData definitions)
 {
     /// <summary>Returns only once what the call changed is on disk.</summary>
-    public Reply Dispatch(Request request, DataCollection envelope, string? idempotencyKey) =>
-        database.Transact(() => Run(request, envelope, idempotencyKey));
+    /// <remarks>The calls that run the rules take the database's turn only to read and to store.</remarks>
+    public async Task<Reply> Dispatch(Request request, DataCollection envelope, string? idempotencyKey) =>
+        request switch
+        {
+            { InitRequest: not null } => await players.OpenSession(request.DeviceUniqueId, idempotencyKey),
+            { ProcessCommandsBatchRequest: { } batch } => await players.ApplyBatch(request, batch.hashCode, envelope),
+            _ => await database.TransactAsync(() => Run(request)),
+        };
 
-    private Reply Run(Request request, DataCollection envelope, string? idempotencyKey) => request switch
+    private Reply Run(Request request) => request switch
     {
-        { InitRequest: not null } => players.OpenSession(request.DeviceUniqueId, idempotencyKey),
-        { ProcessCommandsBatchRequest: { } batch } =>
-            players.InSession(request, player => players.ApplyBatch(player, batch.hashCode, envelope)),
         { SyncTime: not null } => Reply.Ok(),
         { DefsRequest: not null } => Reply.Ok(definitions),
         { LeaderboardRegisterRecord: { } record } => players.InSession(request, player =>

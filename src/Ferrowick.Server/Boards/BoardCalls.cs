@@ -15,12 +15,20 @@ internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagu
     // The library's leaderboard screen asks for the player's friends without naming its board.
     private const string DefaultFriendsBoard = BoardNames.Sample;
 
+    /// <summary>Keeps the score, unless its season ended before the last one.</summary>
+    /// <remarks>
+    /// A player has a row on each of the lasting boards and on the seasonal ones of this season and the last, so rows
+    /// grow with the players and not with the calls. A client names the board when a run ends, and a run may end, or
+    /// its score be sent, seasons later when the game was put away meanwhile; such a score is taken without being
+    /// kept, as refusing it would stop the game.
+    /// </remarks>
     /// <exception cref="ResponseException">The record cannot go on a board.</exception>
     public void Register(byte[] playerId, LeaderboardRegisterRecord record)
     {
-        // A player has one row on each of a few boards, so rows grow with the players and not with the calls.
-        if (record.Type is not { } board || !BoardNames.TakeScores(board, seasons.Current().SeasonIndex))
-            throw Payload.Wrong("Scores go only on the game's boards, of this season or one before.");
+        var currentSeason = seasons.Current().SeasonIndex;
+        var season = record.Type is { } name ? BoardNames.SeasonOf(name) : null;
+        if (record.Type is not { } board || !(BoardNames.IsLasting(board) || season <= currentSeason))
+            throw Payload.Wrong("Scores go only on the game's boards, and on none of a season yet to come.");
         if (record.FacebookId?.Length > MaxIdLength)
             throw Payload.Wrong("The social id is too long.");
         if (record.Score is not (>= int.MinValue and <= int.MaxValue))
@@ -29,6 +37,9 @@ internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagu
         // A call is repeated when its answer is lost, and would then add twice.
         if (record.Add)
             throw Payload.Wrong("Boards keep best scores, not sums.");
+
+        if (season < currentSeason - 1)
+            return;
 
         store.Register(board, playerId, (int)record.Score, Shorten(OrNull(record.Name)), OrNull(record.FacebookId));
     }
@@ -64,10 +75,8 @@ internal sealed class BoardCalls(BoardStore store, List<LeaderboardLeague> leagu
 
     private static string? OrNull(string? text) => text is "" ? null : text;
 
-    // Refusing a long name would stop the player's game, so it is cut, though never inside a surrogate pair.
-    private static string? Shorten(string? name) => name is { Length: > MaxNameLength }
-        ? name[..(char.IsLowSurrogate(name[MaxNameLength]) ? MaxNameLength - 1 : MaxNameLength)]
-        : name;
+    // Refusing a long name would stop the player's game, so it is cut.
+    private static string? Shorten(string? name) => name is null ? null : Texts.Start(name, MaxNameLength);
 
     // A league's points are those at which it is left upward, but the last one is never left.
     private int LeagueOf(int score) =>

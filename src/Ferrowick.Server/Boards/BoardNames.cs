@@ -12,20 +12,20 @@ internal static class BoardNames
     // One board of each for every season, named with its index: "dailyLeaderboard:12".
     private static readonly string[] Seasonal = ["dailyLeaderboard", "bestCrafters"];
 
-    /// <summary>Whether a score may go on the board.</summary>
-    /// <remarks>
-    /// A season's boards take scores after it has ended too: a client names the board when a run ends, and a run may
-    /// end, or its score be sent, seasons later when the game was put away meanwhile. Each season has one name for
-    /// each board, so that no other spelling of its index makes a board of its own.
-    /// </remarks>
-    public static bool TakeScores(string board, int currentSeason) =>
-        board is Main or Sample || Seasonal.Any(name => IsSeasonOf(board, name, currentSeason));
+    /// <summary>Whether the board lasts through all seasons.</summary>
+    public static bool IsLasting(string board) => board is Main or Sample;
 
-    private static bool IsSeasonOf(string board, string name, int currentSeason) =>
+    /// <summary>The season whose board of the game this is, or null if it is none.</summary>
+    /// <remarks>A season has one name for each board, so that no other spelling of its index makes a board.</remarks>
+    public static int? SeasonOf(string board) =>
+        Seasonal.Select(name => SeasonOf(board, name)).FirstOrDefault(season => season is not null);
+
+    private static int? SeasonOf(string board, string name) =>
         board.Length > name.Length + 1
         && board.StartsWith(name, StringComparison.Ordinal)
         && board[name.Length] == ':'
         && int.TryParse(board.AsSpan(name.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var season)
-        && season <= currentSeason
-        && board == string.Create(CultureInfo.InvariantCulture, $"{name}:{season}");
+        && board == string.Create(CultureInfo.InvariantCulture, $"{name}:{season}")
+            ? season
+            : null;
 }

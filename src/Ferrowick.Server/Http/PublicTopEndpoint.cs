@@ -8,10 +8,10 @@ namespace Ferrowick.Server.Http;
 /// <summary>The top of a board as JSON, for anyone who asks.</summary>
 internal sealed class PublicTopEndpoint(Database database, BoardCalls boards)
 {
-    public byte[] Answer(byte[] body)
+    public async Task<byte[]> Answer(byte[] body)
     {
         var query = JsonBody.Read<LeaderboardTopQuery>(body);
         var top = new LeaderboardGetRankTop { Type = query.LeaderboardName, Amount = query.Count };
-        return JsonBody.Write(database.Transact(() => boards.Top(top)));
+        return JsonBody.Write(await database.TransactAsync(() => boards.Top(top)));
     }
 }

@@ -13,7 +13,7 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
 {
     public const string Api = "/api";
 
-    private const int MaxBodyBytes = 1024 * 1024;
+    public const int MaxBodyBytes = 1024 * 1024;
 
     public async Task AnswerAsync(HttpContext context)
     {
@@ -25,7 +25,7 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
         else if (await ReadBodyAsync(request.BodyReader) is not { } body)
             response.StatusCode = StatusCodes.Status413PayloadTooLarge;
         else
-            await response.Body.WriteAsync(Run(route, body, response));
+            await response.Body.WriteAsync(await Run(route, body, response));
     }
 
     /// <summary>The whole body, or null if it is too long. One that is cut off throws, ending the request.</summary>
@@ -40,8 +40,8 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
     private Route? Find(HttpRequest request) => request.Path.Value switch
     {
         "/getLeaderboardTop" => new(publicTop.Answer, MediaTypeNames.Application.Json),
-        "/WriteLog.ashx" => new(log.WriteLines),
-        "/CountLogError.ashx" => new(log.WriteErrors),
+        "/WriteLog.ashx" => new(body => Task.FromResult(log.WriteLines(body))),
+        "/CountLogError.ashx" => new(body => Task.FromResult(log.WriteErrors(body))),
 
         // One call goes by several method names, so the rest of the path means nothing: the sub-request decides.
         _ when request.Path.StartsWithSegments(Api) =>
@@ -49,11 +49,11 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
         _ => null,
     };
 
-    private byte[] Run(Route route, byte[] body, HttpResponse response)
+    private async Task<byte[]> Run(Route route, byte[] body, HttpResponse response)
     {
         try
         {
-            var answer = route.Answer(body);
+            var answer = await route.Answer(body);
             (response.ContentType, response.ContentLength) = (route.ContentType, answer.Length);
             return answer;
         }
@@ -70,5 +70,5 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
         return [];
     }
 
-    private sealed record Route(Func<byte[], byte[]> Answer, string? ContentType = null);
+    private sealed record Route(Func<byte[], Task<byte[]>> Answer, string? ContentType = null);
 }

@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using Ferrowick.Server.Api;
+using Ferrowick.Server.Storage;
 using MessagePack;
 using Microsoft.Extensions.Logging;
-using Newtonsoft.Json;
 using S;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogicBase;
@@ -12,81 +12,151 @@ using VarnokLib.UniversalSerializer;
 namespace Ferrowick.Server.Players;
 
 /// <summary>Opens sessions, and replays the players' commands on their stored profiles.</summary>
+/// <remarks>
+/// The rules run outside the database's turn, which every call shares, so that no player waits on the replay of
+/// another. What they lead to is stored only if the row is still as it was read; if not, the call starts over on what
+/// it holds now, as if it had come after the call that changed it.
+/// </remarks>
 internal sealed class PlayerCalls(
-    PlayerStore store, GameContent content, bool takesDevelopmentCommands, ILogger logger)
+    Database database, PlayerStore store, GameContent content, bool takesDevelopmentCommands, ILogger logger)
 {
+    /// <summary>The most commands a batch may hold: more of the game's smallest commands than fit in a body.</summary>
+    /// <remarks>
+    /// The game sends all the commands that it stored while it was offline in one batch, so no count of them is too
+    /// many as long as they fit in a body that the server reads.
+    /// </remarks>
+    public const int MaxBatchCommands = 41_000;
+
     // Honest play stays far below this. Without a limit, one player could make every replay slower than the last.
     private const int MaxProfileBytes = 256 * 1024;
 
-    public Reply OpenSession(string? deviceId, string? idempotencyKey)
+    // Measuring a large state costs about as much as replaying a thousand commands.
+    private const int CommandsBeforeSizeCheck = 1000;
+
+    private readonly PlayerTurns _turns = new();
+
+    public async Task<Reply> OpenSession(string? deviceId, string? idempotencyKey)
     {
         if (string.IsNullOrEmpty(deviceId))
             return Reply.Refuse(ResponseCode.INCOMPLETE_REQUEST, "The device id is missing.");
 
-        // Passing through the rules gives a state to each module that has none yet.
-        var logic = store.FindByDevice(deviceId) is { } known ? Load(known.Profile) : CreateProfile();
         var sessionId = CreateSessionId(deviceId, idempotencyKey);
-        var player = store.StartSession(deviceId, logic.PlayerId.ToByteArray(), sessionId, logic.SerializedState);
-        var header = new Response
+        while (true)
         {
-            ResponseCode = ResponseCode.OK,
-            PlayerId = player.Id,
-            ShortId = player.ShortId,
-            SessionId = sessionId,
-        };
-        return new Reply(header, player.Profile);
+            // Passing through the rules gives a state to each module that has none yet.
+            var known = await database.TransactAsync(() => store.FindByDevice(deviceId));
+            var logic = known is not null ? Load(known.Profile) : CreateProfile();
+            var profile = logic.SerializedState;
+            var player = await database.TransactAsync(() =>
+                store.StartSession(deviceId, known?.Profile, logic.PlayerId.ToByteArray(), sessionId, profile));
+            if (player is null)
+                continue;
+
+            var header = new Response
+            {
+                ResponseCode = ResponseCode.OK,
+                PlayerId = player.Id,
+                ShortId = player.ShortId,
+                SessionId = sessionId,
+            };
+            return new Reply(header, player.Profile);
+        }
     }
 
     /// <summary>Runs the call for the request's player, if the request is from that player's latest session.</summary>
-    public Reply InSession(Request request, Func<Player, Reply> call)
-    {
-        if (store.FindInSession(request.UserId, request.SessionId) is { } player)
-            return call(player);
+    /// <remarks>Inside the database's turn.</remarks>
+    public Reply InSession(Request request, Func<Player, Reply> call) =>
+        store.FindInSession(request.UserId, request.SessionId) is { } player ? call(player) : RefuseSession(request);
 
-        // Player ids are public, so the profile goes only to the device that could ask for it anyway.
-        var owner = request.DeviceUniqueId is { } deviceId ? store.FindByDevice(deviceId) : null;
-        return Reply.Refuse(ResponseCode.WRONG_SESSION, profile: owner?.Profile);
+    /// <summary>Replays the batch on the request's player's profile, after its session's earlier batches.</summary>
+    public async Task<Reply> ApplyBatch(Request request, int clientHash, DataCollection envelope)
+    {
+        // Player ids are public, so the session is part of the key: no one else can get in line before the player.
+        var key = $"{Convert.ToBase64String(request.UserId ?? [])} {request.SessionId}";
+        using var turn = await _turns.TakeAsync(key);
+        while (true)
+        {
+            var (player, refusal) = await database.TransactAsync(() =>
+                store.FindInSession(request.UserId, request.SessionId) is { } found
+                    ? (found, null)
+                    : ((Player?)null, RefuseSession(request)));
+            if (player is null)
+                return refusal!;
+
+            var (reply, profile) = Replay(player, clientHash, envelope);
+            if (profile is null)
+                return reply;
+            if (await database.TransactAsync(() => store.SaveProfile(player, request.SessionId, profile)))
+                return reply;
+        }
     }
 
-    public Reply ApplyBatch(Player player, int clientHash, DataCollection envelope)
+    /// <summary>Runs a new profile through the rules and back, so that the first call does not wait for them.</summary>
+    public void WarmUp() => _ = Load(CreateProfile().SerializedState);
+
+    /// <returns>The answer, and the profile to store first if it is OK and something changed.</returns>
+    private (Reply Reply, byte[]? Profile) Replay(Player player, int clientHash, DataCollection envelope)
     {
         var commands = Payload.Read<CommandBatch>(envelope.Data).commandsList;
         if (commands is null || commands.Any(command => command?.SerializedCommandData is null))
             throw Payload.Wrong("A command is missing.");
+        if (commands.Count > MaxBatchCommands)
+        {
+            var reason = $"A batch holds at most {MaxBatchCommands} commands, and this one {commands.Count}.";
+            return (Reply.Refuse(ResponseCode.INVALID_COMMAND_COUNTER, reason, player.Profile), null);
+        }
+
         if (!takesDevelopmentCommands && commands.Any(IsDevelopmentOnly))
         {
             const string Reason = "Development commands are taken only by a server started with --dev.";
-            return Reply.Refuse(ResponseCode.UNSUPPORTED_COMMANDS, Reason, player.Profile);
+            return (Reply.Refuse(ResponseCode.UNSUPPORTED_COMMANDS, Reason, player.Profile), null);
         }
 
         var logic = Load(player.Profile);
         var storedSerialNumber = logic.CommandSerialNumber;
         try
         {
-            logic.ApplyCommands(commands);
+            // Commands can make a state of any size long before the batch ends, so it is measured on the way: each
+            // time after twice as many commands as the time before, so that measuring costs less than replaying.
+            var nextCheck = CommandsBeforeSizeCheck;
+            var fits = logic.ApplyCommands(commands, applied =>
+            {
+                if (applied < nextCheck)
+                    return true;
+
+                nextCheck *= 2;
+                return logic.SerializedState.Length <= MaxProfileBytes;
+            });
+            if (!fits)
+                return (Reply.Refuse(ResponseCode.USER_STATE_SIZE_OVERFLOW, profile: player.Profile), null);
         }
         catch (Exception error)
         {
             logger.LogInformation(error, "A batch of player {ShortId} cannot be replayed.", player.ShortId);
-            return Reply.Refuse(CodeFor(error), (error as SharedLogicException)?.Message, player.Profile);
+            return (Reply.Refuse(CodeFor(error), (error as SharedLogicException)?.Message, player.Profile), null);
         }
 
         // A batch sent again after a lost answer carries the hash of a state that may be long past.
         if (logic.CommandSerialNumber == storedSerialNumber)
-            return Reply.Ok();
+            return (Reply.Ok(), null);
 
         if (logic.GetStateControlHash() != clientHash)
         {
-            var mismatch = DescribeMismatch(logic, commands, envelope.State);
-            return Reply.Refuse(ResponseCode.HASH_CHECK_FAILED, mismatch, player.Profile);
+            var mismatch = MismatchReport.Describe(logic, commands, envelope.State, state => Load(state).StateInJson());
+            return (Reply.Refuse(ResponseCode.HASH_CHECK_FAILED, mismatch, player.Profile), null);
         }
 
         var profile = logic.SerializedState;
-        if (profile.Length > MaxProfileBytes)
-            return Reply.Refuse(ResponseCode.USER_STATE_SIZE_OVERFLOW, profile: player.Profile);
+        return profile.Length > MaxProfileBytes
+            ? (Reply.Refuse(ResponseCode.USER_STATE_SIZE_OVERFLOW, profile: player.Profile), null)
+            : (Reply.Ok(), profile);
+    }
 
-        store.SaveProfile(player, profile);
-        return Reply.Ok();
+    // Player ids are public, so the profile goes only to the device that could ask for it anyway.
+    private Reply RefuseSession(Request request)
+    {
+        var owner = request.DeviceUniqueId is { } deviceId ? store.FindByDevice(deviceId) : null;
+        return Reply.Refuse(ResponseCode.WRONG_SESSION, profile: owner?.Profile);
     }
 
     // All attempts at one login open the same session, or one that came late would end the session of its own retry.
@@ -122,30 +192,6 @@ internal sealed class PlayerCalls(
         MessagePackSerializationException => ResponseCode.WRONG_REQUEST_DATA,
         _ => ResponseCode.UNKNOWN_SHARED_LOGIC_EXCEPTION,
     };
-
-    // What the client sent can be anything, and failing to print it must not hide the mismatch.
-    private static string OrUnreadable(Func<string> describe)
-    {
-        try
-        {
-            return describe();
-        }
-        catch (Exception)
-        {
-            return "unreadable";
-        }
-    }
-
-    private string DescribeMismatch(SharedLogicCore logic, List<Command> commands, byte[]? clientState) =>
-        JsonConvert.SerializeObject(new HashMismatchInfo
-        {
-            Commands = OrUnreadable(() => logic.CommandsInJson(commands)),
-            Client = clientState is null ? "not sent" : OrUnreadable(() => Load(clientState).StateInJson()),
-            Server = logic.StateInJson(),
-        });
-
-    /// <summary>Runs a new profile through the rules and back, so that the first call does not wait for their code.</summary>
-    public void WarmUp() => _ = Load(CreateProfile().SerializedState);
 
     private SharedLogicCore CreateProfile() =>
         new(new DefaultStateFactory().MakeDefaultState(Guid.NewGuid()), content.Definitions)

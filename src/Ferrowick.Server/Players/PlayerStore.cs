@@ -16,17 +16,25 @@ internal sealed class PlayerStore(Database database)
     public Player? FindInSession(byte[]? playerId, long sessionId) =>
         One($"SELECT {Columns} FROM players WHERE id = ?1 AND session_hash = ?2", playerId, Hash(sessionId));
 
-    /// <summary>Stores the device's player, new or known, with the session that replaces any earlier one.</summary>
-    public Player StartSession(string deviceId, byte[] playerId, long sessionId, byte[] profile) => One(
+    /// <summary>
+    /// Stores the device's player, new or known, with the session that replaces any earlier one; or, if the stored
+    /// profile is no longer <paramref name="storedProfile"/> (null for a device not yet known), nothing.
+    /// </summary>
+    /// <returns>The stored player, or null if nothing was stored.</returns>
+    public Player? StartSession(
+        string deviceId, byte[]? storedProfile, byte[] playerId, long sessionId, byte[] profile) => One(
         $"""
         INSERT INTO players (device_hash, id, session_hash, profile) VALUES (?1, ?2, ?3, ?4)
-        ON CONFLICT (device_hash) DO UPDATE SET session_hash = ?3, profile = ?4
+        ON CONFLICT (device_hash) DO UPDATE SET session_hash = ?3, profile = ?4 WHERE profile = ?5
         RETURNING {Columns}
         """,
-        Hash(deviceId), playerId, Hash(sessionId), profile)!;
+        Hash(deviceId), playerId, Hash(sessionId), profile, storedProfile);
 
-    public void SaveProfile(Player player, byte[] profile) =>
-        database.Execute("UPDATE players SET profile = ?2 WHERE short_id = ?1", player.ShortId, profile);
+    /// <summary>Stores the profile, unless the session was replaced or the profile changed since it was read.</summary>
+    /// <returns>Whether it was stored.</returns>
+    public bool SaveProfile(Player player, long sessionId, byte[] profile) => database.Execute(
+        "UPDATE players SET profile = ?3 WHERE short_id = ?1 AND session_hash = ?2 AND profile = ?4",
+        player.ShortId, Hash(sessionId), profile, player.Profile) == 1;
 
     private static byte[] Hash(long secret) => Hash(secret.ToString(CultureInfo.InvariantCulture));
 

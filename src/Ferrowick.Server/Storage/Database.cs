@@ -2,7 +2,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Ferrowick.Server.Storage;
 
-/// <summary>The server's SQLite file. Statements run inside <see cref="Transact"/>, one caller at a time.</summary>
+/// <summary>The server's SQLite file. Statements run in <see cref="TransactAsync"/>, one caller at a time.</summary>
+/// <remarks>
+/// All calls share this turn, so what runs inside it is only the work of the disk, and waiting for it takes no thread:
+/// the threads are left to the calls that have work.
+/// </remarks>
 internal sealed class Database : IDisposable
 {
     // A score's id grows with every new best, which makes it the order in which equal scores were reached.
@@ -30,7 +34,7 @@ internal sealed class Database : IDisposable
         COMMIT;
         """;
 
-    private readonly Lock _turn = new();
+    private readonly SemaphoreSlim _turn = new(1, 1);
     private readonly SqliteConnection _connection;
 
     private Database(string path) =>
@@ -57,22 +61,28 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Commits what the work wrote to disk, or, if it throws, none of it.</summary>
-    public T Transact<T>(Func<T> work)
+    public async Task<T> TransactAsync<T>(Func<T> work)
     {
-        lock (_turn)
+        await _turn.WaitAsync();
+        try
         {
             using var transaction = _connection.BeginTransaction();
             var result = work();
             transaction.Commit();
             return result;
         }
+        finally
+        {
+            _turn.Release();
+        }
     }
 
     /// <param name="arguments">The values of ?1, ?2 and so on.</param>
-    public void Execute(string sql, params ReadOnlySpan<object?> arguments)
+    /// <returns>How many rows the statement changed.</returns>
+    public int Execute(string sql, params ReadOnlySpan<object?> arguments)
     {
         using var command = Bind(sql, arguments);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     /// <param name="arguments">The values of ?1, ?2 and so on.</param>
@@ -86,10 +96,12 @@ internal sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>Waits for the transaction under way, if any, and closes the file; later ones fail.</summary>
     public void Dispose()
     {
-        lock (_turn)
-            _connection.Dispose();
+        _turn.Wait();
+        _connection.Dispose();
+        _turn.Release();
     }
 
     private SqliteCommand Bind(string sql, ReadOnlySpan<object?> arguments)

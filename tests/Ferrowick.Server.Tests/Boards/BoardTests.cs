@@ -42,19 +42,24 @@ public class BoardTests : ServerTest
     }
 
     [Theory]
-    [InlineData(Main, null)]
-    [InlineData(Board, null)]
-    [InlineData("dailyLeaderboard", 0)]
-    [InlineData("dailyLeaderboard", -1)]
-    [InlineData("dailyLeaderboard", -30)]
-    [InlineData("bestCrafters", 0)]
-    [InlineData("bestCrafters", -2)]
-    public async Task TheGamesBoardsTakeScoresOfThisSeasonAndTheOnesBefore(string board, int? seasonsFromNow)
+    [InlineData(Main, null, true)]
+    [InlineData(Board, null, true)]
+    [InlineData("dailyLeaderboard", 0, true)]
+    [InlineData("dailyLeaderboard", -1, true)]
+    [InlineData("dailyLeaderboard", -2, false)]
+    [InlineData("dailyLeaderboard", -30, false)]
+    [InlineData("bestCrafters", 0, true)]
+    [InlineData("bestCrafters", -1, true)]
+    [InlineData("bestCrafters", -2, false)]
+    [InlineData("dailyLeaderboard:0", null, false)]
+    public async Task TheGamesBoardsKeepScoresOfThisSeasonAndTheLastAndTakeOlderOnes(
+        string board, int? seasonsFromNow, bool isKept)
     {
         var ada = await SignIn("ada");
         var name = seasonsFromNow is { } offset ? await OfSeason(board, offset) : board;
         (await ada.Register(7, "Ada", name)).AssertOk();
-        Assert.Equal("0 Ada 7", await ada.Rows(TopOf(name)));
+        Assert.Equal(isKept ? "0 Ada 7" : "", await ada.Rows(TopOf(name)));
+        Assert.Equal(isKept ? "0 Ada 7" : "", await ada.Rows(new() { LeaderboardGetRank = new() { Type = name } }));
     }
 
     [Theory]

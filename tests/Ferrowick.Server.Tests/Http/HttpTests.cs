@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Ferrowick.Server.Http;
 using Ferrowick.Server.Tests.Support;
 using Newtonsoft.Json;
 using S;
@@ -78,6 +79,37 @@ public class HttpTests : ServerTest
             Log.Lines,
             line => Assert.EndsWith("Error [SaveSystem] 7 a b {0}", line),
             line => Assert.EndsWith("Ferrowick Error red [31m", line));
+    }
+
+    [Fact]
+    public async Task UnsignedPostsWriteSoManyLinesAPostAndAMinuteAndTheLogCountsTheRest()
+    {
+        const int PerPost = LogEndpoints.MaxLinesPerPost;
+        var posts = LogEndpoints.MaxLinesPerMinute / PerPost;
+        Clock.Now = Clock.Now.AddSeconds(-Clock.Now.Second);
+        for (var post = 0; post <= posts; post++)
+            await PostLines(PerPost + 1, new string('x', 5000));
+        Assert.Equal((posts * PerPost, 0), (Log.Lines.Count, Log.Lines.Count(line => line.Contains("Dropped"))));
+        Assert.All(Log.Lines, line => Assert.Equal("Client: ".Length + LogEndpoints.MaxLineLength, line.Length));
+
+        Clock.Now = Clock.Now.AddSeconds(59);
+        await PostErrors(1);
+        Assert.Equal(posts * PerPost, Log.Lines.Count);
+
+        Log.Lines.Clear();
+        Clock.Now = Clock.Now.AddMinutes(1);
+        await PostErrors(PerPost);
+        var dropped = posts + PerPost + 2;
+        Assert.Equal($"Dropped {dropped} lines that clients posted beyond the limits", Log.Lines.First());
+        Assert.Equal(PerPost + 1, Log.Lines.Count);
+
+        Task PostLines(int count, string message) => PostJson(
+            "/WriteLog.ashx",
+            JsonConvert.SerializeObject(new { Messages = Enumerable.Repeat(new { Message = message }, count) }));
+
+        Task PostErrors(int count) => PostJson(
+            "/CountLogError.ashx",
+            JsonConvert.SerializeObject(new { Game = "Ferrowick", Errors = Enumerable.Repeat("red", count) }));
     }
 
     private async Task<(HttpStatusCode Status, string Body)> PostJson(string path, string json)

@@ -24,6 +24,49 @@ public class BatchTests : ServerTest
         Assert.Equal(ada.Logic.SerializedState, (await ada.Init()).Data);
     }
 
+    [Fact]
+    public async Task BatchesOfOnePlayerThatArriveTogetherApplyOneAfterAnother()
+    {
+        // Each batch repeats the ones before it, so in whatever order they come, none is refused and the last counts.
+        // Two replays of one stored state would lose the work of one of them.
+        var ada = await SignIn("ada");
+        var batches = new List<(List<Command> Commands, int Hash)>();
+        for (var count = 1; count <= 16; count++)
+        {
+            var commands = batches is [.., var last] ? [.. last.Commands] : new List<Command>();
+            for (var result = 0; result < 500; result++)
+                commands.Add(ada.Play(new MainModule_RegisterGlobalResult { result = result + count }));
+            batches.Add((commands, ada.Logic.GetStateControlHash()));
+        }
+
+        var answers = await Task.WhenAll(
+            batches.Select(batch => Task.Run(() => ada.SendBatch(batch.Commands, batch.Hash))));
+
+        Assert.All(answers, answer => answer.AssertOk());
+        Assert.Equal(ada.Logic.SerializedState, (await Device("ada").Init()).Data);
+    }
+
+    [Fact]
+    public async Task ASignInBesideABatchNeitherLosesItNorLetsItThroughOnTheOldSession()
+    {
+        for (var round = 0; round < 10; round++)
+        {
+            var ada = await SignIn($"ada {round}");
+            var before = ada.Logic.SerializedState;
+            var commands = Enumerable.Range(0, 200).Select(_ => ada.Play(new MainModule_CheckEnergy())).ToList();
+
+            var batch = Task.Run(() => ada.SendBatch(commands));
+            var signIn = Task.Run(() => Device($"ada {round}").Init());
+            var (applied, opened) = (await batch, await signIn);
+
+            // Either the batch came first and the new session holds it, or the session did and the batch is refused.
+            var profile = opened.Data;
+            Assert.Contains(applied.Code, (ResponseCode[])[ResponseCode.OK, ResponseCode.WRONG_SESSION]);
+            Assert.Equal(applied.Code == ResponseCode.OK ? ada.Logic.SerializedState : before, profile);
+            Assert.Equal(profile, (await Device($"ada {round}").Init()).Data);
+        }
+    }
+
     [Theory]
     [InlineData(ResponseCode.WRONG_SESSION)]
     [InlineData(ResponseCode.LOST_COMMANDS)]

@@ -53,6 +53,8 @@ public sealed class FailureHandlingTests : ConnectedClient
     [InlineData(ResponseCode.BANNED, "", "SystemUserBannedCaption", "SystemUserBannedNoReasonDesc" + NoPlayer)]
     [InlineData(ResponseCode.USER_STATE_SIZE_OVERFLOW, "more", "SystemServerErrorProcessingRequest",
         "Can't process request - bad server response code: USER_STATE_SIZE_OVERFLOW ", false)]
+    [InlineData(ResponseCode.INVALID_COMMAND_COUNTER, "at most", "SystemServerErrorProcessingRequest",
+        "Can't process request - bad server response code: INVALID_COMMAND_COUNTER ", false)]
     public void TheFirstFatalEventFreezesTheQueueAndAloneShowsItsBox(
         ResponseCode code, string? debugInfo, string caption, string description, bool cantClose = true)
     {

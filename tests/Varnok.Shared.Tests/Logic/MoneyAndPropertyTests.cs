@@ -1,3 +1,4 @@
+using CsCheck;
 using S;
 using VarnokLib.SharedLogic.Modules;
 
@@ -85,5 +86,61 @@ public class MoneyAndPropertyTests
         Assert.Equal(["hut"], Property.State.OwnedProperty);
         Assert.Equal(["hut", ""], Property.State.SpottedItems);
         Assert.Equal(["spotted", "spotted"], _events);
+    }
+
+    [Fact]
+    public void IdsAreFoundAsASearchOfTheListsWouldFindThem()
+    {
+        // The plain path that the module's sets stand in for: a search of the list before each addition. A step may
+        // also reload the module, or swap or grow a list behind its back, which the sets must notice.
+        var ids = Gen.OneOf<string?>(null, "", "hut", "HUT", "tower", "İı", "hut ");
+        var steps = Gen.Select(Gen.Int[0, 4], ids).Array[0, 80];
+
+        steps.Sample(script =>
+        {
+            var game = new TestLogic();
+            var property = game.Module<PropertyModule>();
+            List<string> owned = [], spotted = [];
+            foreach (var (kind, id) in script)
+            {
+                switch (kind)
+                {
+                    case 0:
+                        game.Run(new PropertyModule_SetPropertyAsOwned { propertyId = id });
+                        if (!string.IsNullOrEmpty(id) && !owned.Contains(id))
+                            owned.Add(id);
+                        break;
+                    case 1:
+                        game.Run(new PropertyModule_SetSpotted { id = id });
+                        if (!spotted.Contains(id!))
+                            spotted.Add(id!);
+                        break;
+                    case 2:
+                        property.SerializedState = property.SerializedState;
+                        break;
+                    case 3:
+                        property.State.SpottedItems = [.. property.State.SpottedItems!];
+                        break;
+                    default:
+                        property.State.OwnedProperty!.Add(id!);
+                        owned.Add(id!);
+                        break;
+                }
+
+                Assert.Equal(owned.Contains(id!) || string.IsNullOrEmpty(id), property.IsPropertyOwned(id));
+                Assert.Equal(spotted.Contains(id!), property.IsItemSpotted(id));
+            }
+
+            var plain = new TestLogic();
+            plain.Module<PropertyModule>().State = new()
+            {
+                OwnedProperty = owned,
+                UnlockedLockers = [],
+                SpottedItems = spotted,
+            };
+            plain.Logic.CommandSerialNumber = game.Logic.CommandSerialNumber;
+            Assert.Equal(plain.Logic.SerializedState, game.Logic.SerializedState);
+            Assert.Equal(plain.Logic.GetStateControlHash(), game.Logic.GetStateControlHash());
+        }, iter: 300);
     }
 }

@@ -129,7 +129,12 @@ public class SharedLogicDefault<TDefs> : ISharedLogic, IScheduledActionCaller wh
         return container is not null && ProcessAutoCommand(container) is { } result ? (T)result : default;
     }
 
-    public virtual void ApplyCommands(IReadOnlyList<Command> commands)
+    public virtual void ApplyCommands(IReadOnlyList<Command> commands) => ApplyCommands(commands, _ => true);
+
+    /// <summary>Applies the commands in order for as long as <paramref name="goOn"/> allows.</summary>
+    /// <param name="goOn">Asked after each command, with the number of commands applied so far.</param>
+    /// <returns>False if <paramref name="goOn"/> stopped the replay.</returns>
+    public bool ApplyCommands(IReadOnlyList<Command> commands, Func<int, bool> goOn)
     {
         for (var i = 0; i < commands.Count; i++)
         {
@@ -144,7 +149,11 @@ public class SharedLogicDefault<TDefs> : ISharedLogic, IScheduledActionCaller wh
             }
 
             Process<object>(command);
+            if (!goOn(i + 1))
+                return false;
         }
+
+        return true;
     }
 
     public void ExecuteOrderedScheduledActions() => _OrderedScheduledActionCaller.Execute();

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using TesselDI;
+using Varnok.Shared.Util;
 using VarnokLib.SharedLogicBase;
 
 namespace VarnokLib.SharedLogic.Modules;
@@ -10,6 +11,10 @@ public sealed class PropertyModule : SharedLogicModule<PropertyModuleState>
     [Dependency] private MoneyModule _moneyModule = null!;
     // Null for rules whose definitions have no property table.
     [Dependency] private Dictionary<string, PropertyDef>? _propertyDict = null;
+
+    // A batch may name thousands of ids, and searching the lists for each would cost the square of their number.
+    private readonly ListMembership<string> _owned = new();
+    private readonly ListMembership<string> _spotted = new();
 
     public PropertyModule(Container container) : base(container)
     {
@@ -32,15 +37,15 @@ public sealed class PropertyModule : SharedLogicModule<PropertyModuleState>
 
     /// <summary>A null or empty id counts as owned.</summary>
     public bool IsPropertyOwned([NotNullWhen(false)] string? propertyId) =>
-        string.IsNullOrEmpty(propertyId) || State.OwnedProperty?.Contains(propertyId) == true;
+        string.IsNullOrEmpty(propertyId) || _owned.Contains(State.OwnedProperty, propertyId);
 
-    public bool IsItemSpotted(string? id) => State.SpottedItems?.Contains(id!) == true;
+    public bool IsItemSpotted(string? id) => _spotted.Contains(State.SpottedItems, id!);
 
     [SharedCommand]
     internal void SetPropertyAsOwned(string? propertyId)
     {
         if (!IsPropertyOwned(propertyId))
-            (State.OwnedProperty ??= []).Add(propertyId);
+            _owned.Add(State.OwnedProperty ??= [], propertyId);
     }
 
     [SharedCommand]
@@ -74,7 +79,7 @@ public sealed class PropertyModule : SharedLogicModule<PropertyModuleState>
         if (IsItemSpotted(id))
             return;
 
-        (State.SpottedItems ??= []).Add(id!);
+        _spotted.Add(State.SpottedItems ??= [], id!);
         OnItemSpotted.Schedule();
     }
 }
