@@ -24,8 +24,9 @@ internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content
     {
         try
         {
+            // The envelope is read where it lies: a batch's body is most of a megabyte, and each copy of it counts.
             return MessageCoder.CheckSignature(body)
-                ? await Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)), idempotencyKey)
+                ? await Run(Payload.Read<DataCollection>(body.AsMemory(MessageCoder.SignatureLength)), idempotencyKey)
                 : Reply.Refuse(ResponseCode.BAD_SIGNATURE);
         }
         catch (ResponseException refusal)

@@ -10,14 +10,17 @@ internal static class Payload
     /// <exception cref="ResponseException">
     /// The bytes are missing, are not a <typeparamref name="T"/>, or go on after one.
     /// </exception>
-    public static T Read<T>(byte[]? bytes) where T : class
+    public static T Read<T>(byte[]? bytes) where T : class =>
+        bytes is null ? throw Wrong($"The {typeof(T).Name} is missing.") : Read<T>(bytes.AsMemory());
+
+    /// <inheritdoc cref="Read{T}(byte[])"/>
+    public static T Read<T>(ReadOnlyMemory<byte> bytes) where T : class
     {
-        T? record = null;
-        var length = 0;
+        T? record;
+        int length;
         try
         {
-            if (bytes is not null)
-                record = MessagePackSerializer.Deserialize<T>(bytes, ResolverChain.Options, out length);
+            record = MessagePackSerializer.Deserialize<T>(bytes, ResolverChain.Options, out length);
         }
         catch (MessagePackSerializationException)
         {
@@ -28,7 +31,7 @@ internal static class Payload
             throw Wrong($"The {typeof(T).Name} is missing.");
 
         // Whatever the caller meant to send, it was not this record alone.
-        if (length != bytes!.Length)
+        if (length != bytes.Length)
             throw Wrong($"The {typeof(T).Name} is followed by {bytes.Length - length} more bytes.");
         return record;
     }
