@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Extensions.Logging;
 using S;
 using VarnokLib.ServerShared;
@@ -10,7 +11,8 @@ namespace Ferrowick.Server.Api;
 internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content, TimeProvider clock, ILogger logger)
 {
     /// <param name="idempotencyKey">What the client marks all attempts at one call with, if it does.</param>
-    public async Task<byte[]> Answer(byte[] body, string? idempotencyKey)
+    /// <param name="body">The signed envelope, which is read where it lies: a batch's is most of a megabyte.</param>
+    public async Task<byte[]> Answer(ReadOnlySequence<byte> body, string? idempotencyKey)
     {
         var (header, data) = await Run(body, idempotencyKey);
         if (header.ResponseCode != ResponseCode.OK)
@@ -20,12 +22,12 @@ internal sealed class ApiEndpoint(CallDispatcher dispatcher, GameContent content
         return Serializer.Serialize(new DataCollection { Response = Serializer.Serialize(header), Data = data });
     }
 
-    private async Task<Reply> Run(byte[] body, string? idempotencyKey)
+    private async Task<Reply> Run(ReadOnlySequence<byte> body, string? idempotencyKey)
     {
         try
         {
             return MessageCoder.CheckSignature(body)
-                ? await Run(Payload.Read<DataCollection>(MessageCoder.GetData(body)), idempotencyKey)
+                ? await Run(Payload.Read<DataCollection>(body.Slice(MessageCoder.SignatureLength)), idempotencyKey)
                 : Reply.Refuse(ResponseCode.BAD_SIGNATURE);
         }
         catch (ResponseException refusal)

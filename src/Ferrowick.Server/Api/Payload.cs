@@ -1,3 +1,4 @@
+using System.Buffers;
 using MessagePack;
 using S;
 using Varnok.Shared.Serialization;
@@ -10,14 +11,17 @@ internal static class Payload
     /// <exception cref="ResponseException">
     /// The bytes are missing, are not a <typeparamref name="T"/>, or go on after one.
     /// </exception>
-    public static T Read<T>(byte[]? bytes) where T : class
+    public static T Read<T>(byte[]? bytes) where T : class =>
+        bytes is null ? throw Wrong($"The {typeof(T).Name} is missing.") : Read<T>(new ReadOnlySequence<byte>(bytes));
+
+    /// <inheritdoc cref="Read{T}(byte[])"/>
+    public static T Read<T>(ReadOnlySequence<byte> bytes) where T : class
     {
-        T? record = null;
-        var length = 0;
+        var reader = new MessagePackReader(bytes);
+        T? record;
         try
         {
-            if (bytes is not null)
-                record = MessagePackSerializer.Deserialize<T>(bytes, ResolverChain.Options, out length);
+            record = MessagePackSerializer.Deserialize<T>(ref reader, ResolverChain.Options);
         }
         catch (MessagePackSerializationException)
         {
@@ -28,8 +32,8 @@ internal static class Payload
             throw Wrong($"The {typeof(T).Name} is missing.");
 
         // Whatever the caller meant to send, it was not this record alone.
-        if (length != bytes!.Length)
-            throw Wrong($"The {typeof(T).Name} is followed by {bytes.Length - length} more bytes.");
+        if (reader.Consumed != bytes.Length)
+            throw Wrong($"The {typeof(T).Name} is followed by {bytes.Length - reader.Consumed} more bytes.");
         return record;
     }
 

@@ -22,26 +22,33 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
             response.StatusCode = StatusCodes.Status404NotFound;
         else if (!HttpMethods.IsPost(request.Method))
             response.StatusCode = StatusCodes.Status405MethodNotAllowed;
-        else if (await ReadBodyAsync(request.BodyReader) is not { } body)
-            response.StatusCode = StatusCodes.Status413PayloadTooLarge;
         else
-            await response.Body.WriteAsync(await Run(route, body, response));
+            await AnswerBodyAsync(request.BodyReader, route, response);
     }
 
-    /// <summary>The whole body, or null if it is too long. One that is cut off throws, ending the request.</summary>
-    private static async Task<byte[]?> ReadBodyAsync(PipeReader reader)
+    // The body is answered from the buffers it came in, and let go of after. One that is cut off throws, ending the
+    // request.
+    private async Task AnswerBodyAsync(PipeReader reader, Route route, HttpResponse response)
     {
         var read = await reader.ReadAtLeastAsync(MaxBodyBytes + 1);
-        var body = read.Buffer.Length > MaxBodyBytes ? null : read.Buffer.ToArray();
-        reader.AdvanceTo(read.Buffer.End);
-        return body;
+        try
+        {
+            if (read.Buffer.Length > MaxBodyBytes)
+                response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            else
+                await response.Body.WriteAsync(await Run(route, read.Buffer, response));
+        }
+        finally
+        {
+            reader.AdvanceTo(read.Buffer.End);
+        }
     }
 
     private Route? Find(HttpRequest request) => request.Path.Value switch
     {
-        "/getLeaderboardTop" => new(publicTop.Answer, MediaTypeNames.Application.Json),
-        "/WriteLog.ashx" => new(body => Task.FromResult(log.WriteLines(body))),
-        "/CountLogError.ashx" => new(body => Task.FromResult(log.WriteErrors(body))),
+        "/getLeaderboardTop" => new(body => publicTop.Answer(body.ToArray()), MediaTypeNames.Application.Json),
+        "/WriteLog.ashx" => new(body => Task.FromResult(log.WriteLines(body.ToArray()))),
+        "/CountLogError.ashx" => new(body => Task.FromResult(log.WriteErrors(body.ToArray()))),
 
         // One call goes by several method names, so the rest of the path means nothing: the sub-request decides.
         _ when request.Path.StartsWithSegments(Api) =>
@@ -49,7 +56,7 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
         _ => null,
     };
 
-    private async Task<byte[]> Run(Route route, byte[] body, HttpResponse response)
+    private async Task<byte[]> Run(Route route, ReadOnlySequence<byte> body, HttpResponse response)
     {
         try
         {
@@ -70,5 +77,5 @@ internal sealed class Routes(ApiEndpoint api, PublicTopEndpoint publicTop, LogEn
         return [];
     }
 
-    private sealed record Route(Func<byte[], Task<byte[]>> Answer, string? ContentType = null);
+    private sealed record Route(Func<ReadOnlySequence<byte>, Task<byte[]>> Answer, string? ContentType = null);
 }

@@ -106,7 +106,7 @@ internal sealed class PlayerCalls(
             return (Reply.Refuse(ResponseCode.INVALID_COMMAND_COUNTER, reason, player.Profile), null);
         }
 
-        if (!takesDevelopmentCommands && commands.Any(IsDevelopmentOnly))
+        if (!takesDevelopmentCommands && commands.Any(DevelopmentCommands.Holds))
         {
             const string Reason = "Development commands are taken only by a server started with --dev.";
             return (Reply.Refuse(ResponseCode.UNSUPPORTED_COMMANDS, Reason, player.Profile), null);
@@ -168,20 +168,6 @@ internal sealed class PlayerCalls(
 
         // The lowest bit keeps it from 0, which a client sends while it has no session.
         return BitConverter.ToInt64(bytes) | 1;
-    }
-
-    // A command that cannot be read is refused as such by the replay.
-    private static bool IsDevelopmentOnly(Command command)
-    {
-        try
-        {
-            var container = Serializer.Deserialize<CommandContainer>(command.SerializedCommandData!);
-            return container is not null && CommandIds.IsDevelopmentOnly(container.CommandId);
-        }
-        catch (MessagePackSerializationException)
-        {
-            return false;
-        }
     }
 
     private static ResponseCode CodeFor(Exception replayError) => replayError switch

@@ -1,3 +1,4 @@
+using System.Buffers;
 using VarnokLib.ServerShared;
 
 namespace Varnok.Shared.Tests.Records;
@@ -30,6 +31,20 @@ public sealed class SigningTests : IDisposable
             byte[] forged = [.. signed];
             forged[changed] ^= 1;
             Assert.False(MessageCoder.CheckSignature(forged));
+        }
+    }
+
+    [Fact]
+    public void ABodyInPiecesIsCheckedAsTheSameBodyWhole()
+    {
+        var signed = MessageCoder.AddSignature(Wire.Bytes("'a body that arrives in pieces'"));
+        for (var cut = 0; cut <= signed.Length; cut++)
+        {
+            Assert.True(MessageCoder.CheckSignature(InTwo(signed, cut)));
+            Assert.False(MessageCoder.CheckSignature(InTwo(signed[..^1], Math.Min(cut, signed.Length - 1))));
+            byte[] forged = [.. signed];
+            forged[cut % signed.Length] ^= 1;
+            Assert.False(MessageCoder.CheckSignature(InTwo(forged, cut)));
         }
     }
 
@@ -86,4 +101,23 @@ public sealed class SigningTests : IDisposable
 
     private static void SetVariable(string? key) =>
         Environment.SetEnvironmentVariable(AuthKeySetting.EnvironmentVariable, key);
+
+    private static ReadOnlySequence<byte> InTwo(byte[] bytes, int cut)
+    {
+        var first = new Piece(bytes.AsMemory(..cut));
+        var second = first.Append(bytes.AsMemory(cut..));
+        return new ReadOnlySequence<byte>(first, 0, second, second.Memory.Length);
+    }
+
+    private sealed class Piece : ReadOnlySequenceSegment<byte>
+    {
+        public Piece(ReadOnlyMemory<byte> memory) => Memory = memory;
+
+        public Piece Append(ReadOnlyMemory<byte> memory)
+        {
+            var next = new Piece(memory) { RunningIndex = RunningIndex + Memory.Length };
+            Next = next;
+            return next;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
@@ -31,10 +32,22 @@ public static class MessageCoder
     /// <summary>The signature followed by the data.</summary>
     public static byte[] AddSignature(byte[] data) => [.. SignatureOf(data), .. data];
 
-    public static bool CheckSignature(byte[] signedData) =>
-        signedData.Length >= SignatureLength
-        && CryptographicOperations.FixedTimeEquals(
-            signedData.AsSpan(..SignatureLength), SignatureOf(signedData.AsSpan(SignatureLength..)));
+    public static bool CheckSignature(byte[] signedData) => CheckSignature(new ReadOnlySequence<byte>(signedData));
+
+    /// <inheritdoc cref="CheckSignature(byte[])"/>
+    /// <remarks>For a body that is still in the buffers that it was received in.</remarks>
+    public static bool CheckSignature(ReadOnlySequence<byte> signedData)
+    {
+        if (signedData.Length < SignatureLength)
+            return false;
+
+        Span<byte> signature = stackalloc byte[SignatureLength];
+        signedData.Slice(0, SignatureLength).CopyTo(signature);
+        using var digest = StartSignature();
+        foreach (var segment in signedData.Slice(SignatureLength))
+            digest.AppendData(segment.Span);
+        return CryptographicOperations.FixedTimeEquals(signature, digest.GetHashAndReset());
+    }
 
     /// <summary>What follows the signature, which is not checked here.</summary>
     public static byte[] GetData(byte[] signedData) =>
@@ -57,10 +70,16 @@ public static class MessageCoder
 
     private static byte[] SignatureOf(ReadOnlySpan<byte> payload)
     {
-        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
-        digest.AppendData(Convert.FromHexString(AuthKey));
+        using var digest = StartSignature();
         digest.AppendData(payload);
         return digest.GetHashAndReset();
+    }
+
+    private static IncrementalHash StartSignature()
+    {
+        var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        digest.AppendData(Convert.FromHexString(AuthKey));
+        return digest;
     }
 
     private static string SignatureOf(string text) => Md5.MD5string(Encoding.UTF8.GetBytes(text + AuthKey));
