@@ -53,7 +53,7 @@ internal static class CraftingBlocks
                 view._selectedBg = glow;
                 view._itemIcon = icon;
                 view._itemAmountText = amount;
-                view._availabilityHighlight = slot.AddRing("Available", Colors.FreeCell).Inactive().SceneObject;
+                view._availabilityHighlight = AddAvailableRing(slot);
                 view._selectionAmountSlider = AddAmountSlider(slot);
                 view._arrivalAnimation = icon.AddClips(
                     new Clip("Arrive").Track(icon, Channels.Scale, (0, 0.6f), (0.18f, 1, Ease.Overshoot)));
@@ -64,6 +64,11 @@ internal static class CraftingBlocks
         public ClipPlayer AddClips(params Clip[] clips) =>
             parent.SceneObject.Add<ClipPlayer>(player => player.Clips.AddRange(clips));
     }
+
+    // On the slot's own edge. Rings that reached beyond it would come so near their neighbours' that the smoothing of
+    // one would reach the next, and a change in one slot would then redraw every slot of the grid with it.
+    private static SceneObject AddAvailableRing(Component slot) =>
+        slot.AddRing("Available", Colors.FreeCell, outset: 0).Inactive().SceneObject;
 
     // Above the slot, where the finger does not cover it, and where only slots that are drawn earlier lie.
     private static Slider AddAmountSlider(Component slot)
