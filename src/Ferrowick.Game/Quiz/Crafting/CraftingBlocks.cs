@@ -70,11 +70,14 @@ internal static class CraftingBlocks
     private static SceneObject AddAvailableRing(Component slot) =>
         slot.AddRing("Available", Colors.FreeCell, outset: 0).Inactive().SceneObject;
 
-    // Above the slot, where the finger does not cover it, and where only slots that are drawn earlier lie.
+    // Above the slot, where the finger does not cover it, and where only slots that are drawn earlier lie. It keeps
+    // clear of the slot's sides and of the frame around the selected slot, so that a slot in a panel's corner does not
+    // tie the smoothing of its bubble to the panel's round corners or to the frame: the bubble changes whenever a drag
+    // shares its stack into a cell, and would then redraw both panels with it.
     private static Slider AddAmountSlider(Component slot)
     {
         var bubble = slot.AddBox("AmountSlider", Colors.Shadow, Metrics.SlotRadius)
-            .AtTop(-50, 46).IgnoringPointer().Inactive();
+            .FillWidth(6).AtTop(-54, 46).IgnoringPointer().Inactive();
         var number = bubble.AddText("Number", LabelStyle.Strong.In(Colors.Accent)).AtTop(1, 30);
         var bar = bubble.AddBox("Track", Colors.Plain, 4).FillWidth(8).AtBottom(7, 8).AddBox("Bar", Colors.Accent, 4);
         return bubble.SceneObject.Add<Slider>(slider =>
