@@ -38,8 +38,9 @@ public static class SurfaceBlocks
             parent.AddText("Amount", LabelStyle.Strong).FillWidth(6).AtBottom(0, 30).Aligned(Align.Right).OnOneLine();
 
         /// <summary>A ring around a slot, which marks it as free, chosen or the result.</summary>
-        public RoundedBox AddRing(string name, Color color) =>
-            parent.AddOutline(name, color, width: 3, Metrics.SlotRadius + 2).OutsideLayout().Fill(-2);
+        /// <param name="outset">How far the ring reaches beyond the slot's edge.</param>
+        public RoundedBox AddRing(string name, Color color, float outset = 2) =>
+            parent.AddOutline(name, color, width: 3, Metrics.SlotRadius + outset).OutsideLayout().Fill(-outset);
 
         /// <summary>The game's wall of dark tiles.</summary>
         public Backdrop AddBackdrop() => parent.AddChild<Backdrop>("Backdrop");
