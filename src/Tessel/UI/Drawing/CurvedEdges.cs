@@ -55,8 +55,7 @@ public sealed class CurvedEdges
         var (corner, farCorner) = (Vector2.Transform(new(rectangle.Left, rectangle.Top), _toSurface),
             Vector2.Transform(new(rectangle.Right, rectangle.Bottom), _toSurface));
         var (least, most) = (Vector2.Min(corner, farCorner), Vector2.Max(corner, farCorner));
-        if (IsWhole(least.X) && IsWhole(least.Y) && IsWhole(most.X) && IsWhole(most.Y)
-            || !PixelsOf(rectangle).IntersectsWith(Box))
+        if (IsWhole(least) && IsWhole(most) || !PixelsOf(rectangle).IntersectsWith(Box))
         {
             return;
         }
@@ -111,7 +110,7 @@ public sealed class CurvedEdges
         return start > first ? (start - 1, end) : (start, end + 1);
     }
 
-    private static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 1e-3f;
+    private static bool IsWhole(Vector2 pixel) => RoundedFill.IsWhole(pixel.X) && RoundedFill.IsWhole(pixel.Y);
 
     // The margin of the pixels is wider than the pixel by which Skia widens a clip for smoothing.
     private bool Reaches(SKRect part) => PixelsOf(part).IntersectsWith(Box);

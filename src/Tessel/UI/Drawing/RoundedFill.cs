@@ -39,5 +39,6 @@ public static class RoundedFill
         return !isBetweenSides && !isBetweenEnds;
     }
 
-    private static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 1e-3f;
+    /// <summary>Whether a length in pixels is whole, as far as a float can tell.</summary>
+    internal static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 1e-3f;
 }
