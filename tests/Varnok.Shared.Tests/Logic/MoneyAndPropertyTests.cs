@@ -92,9 +92,13 @@ public class MoneyAndPropertyTests
     public void IdsAreFoundAsASearchOfTheListsWouldFindThem()
     {
         // The plain path that the module's sets stand in for: a search of the list before each addition. A step may
-        // also reload the module, or swap or grow a list behind its back, which the sets must notice.
-        var ids = Gen.OneOf<string?>(null, "", "hut", "HUT", "tower", "İı", "hut ");
+        // also reload the module, or swap or grow a list behind its back, which the sets must notice. Reloads and
+        // swaps put in other ids of the same count, so that a set which went by the count alone would answer for
+        // the ids it saw before.
+        string?[] pool = [null, "", "hut", "HUT", "tower", "İı", "hut "];
+        var ids = Gen.OneOf(pool);
         var steps = Gen.Select(Gen.Int[0, 4], ids).Array[0, 80];
+        List<string> Other(List<string> list) => [.. list.Select(id => pool[(Array.IndexOf(pool, id) + 1) % pool.Length]!)];
 
         steps.Sample(script =>
         {
@@ -116,10 +120,14 @@ public class MoneyAndPropertyTests
                             spotted.Add(id!);
                         break;
                     case 2:
-                        property.SerializedState = property.SerializedState;
+                        (owned, spotted) = (Other(owned), Other(spotted));
+                        var reloaded = new TestLogic().Module<PropertyModule>();
+                        reloaded.State = new() { OwnedProperty = owned, UnlockedLockers = [], SpottedItems = spotted };
+                        property.SerializedState = reloaded.SerializedState;
                         break;
                     case 3:
-                        property.State.SpottedItems = [.. property.State.SpottedItems!];
+                        spotted = Other(spotted);
+                        property.State.SpottedItems = [.. spotted];
                         break;
                     default:
                         property.State.OwnedProperty!.Add(id!);
