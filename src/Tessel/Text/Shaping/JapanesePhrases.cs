@@ -5,8 +5,8 @@ namespace Tessel.Text;
 /// </summary>
 /// <remarks>
 /// Each mend reads the text on both sides of the place, not the phrase that ICU found before it, so that it holds
-/// however a dictionary cuts the word: 楽しもう stays whole whether ICU ends a phrase after 楽, after 楽し or after
-/// 楽しも.
+/// wherever a dictionary cuts the word: 楽しもう stays whole whether ICU ends a phrase after 楽 or after 楽し, and
+/// 途切れて whether it ends one after 途 or after 途切.
 /// </remarks>
 internal static class JapanesePhrases
 {
