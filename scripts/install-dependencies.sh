@@ -19,13 +19,26 @@ missing=()
 for package in "${packages[@]}"; do
     [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
 done
-# .NET also needs ICU, for its cultures, and Thai and Japanese lines break by it. Its package has another number in
-# every release of the system.
-[[ $(dpkg-query -W -f='${db:Status-Status}\n' 'libicu[0-9]*' 2>/dev/null | grep -cx installed) != 0 ]] ||
-    missing+=('^libicu[0-9]+$')
-((${#missing[@]} > 0)) || exit 0
+# .NET also needs ICU, for its cultures, and Thai and Japanese lines break by it: Japanese between phrases only from
+# ICU 72 on, the version of Debian 12. Its package has another number in every release of the system, and the newest
+# that the system offers is taken.
+icu_first=72
+installed_icu=$({ dpkg-query -W -f='${db:Status-Status} ${Package}\n' 'libicu[0-9]*' 2>/dev/null || true; } |
+    sed -n 's/^installed libicu\([0-9]\+\)$/\1/p' | sort -n | tail -n 1)
 
 as_root=()
 ((EUID == 0)) || as_root=(sudo)
-"${as_root[@]}" apt-get update -qq
+if [[ -z $installed_icu ]] || ((installed_icu < icu_first)) || ((${#missing[@]} > 0)); then
+    "${as_root[@]}" apt-get update -qq
+fi
+if [[ -z $installed_icu ]] || ((installed_icu < icu_first)); then
+    offered_icu=$(apt-cache pkgnames libicu | sed -n 's/^libicu\([0-9]\+\)$/\1/p' | sort -n | tail -n 1)
+    if [[ -z $offered_icu ]] || ((offered_icu < icu_first)); then
+        echo "This system offers ICU ${offered_icu:-in no version}; Japanese lines need ICU $icu_first or newer." >&2
+        exit 1
+    fi
+    missing+=("libicu$offered_icu")
+fi
+((${#missing[@]} > 0)) || exit 0
+
 "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}"

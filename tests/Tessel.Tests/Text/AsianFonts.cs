@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Reflection;
+using Icu;
 using SkiaSharp;
 using Tessel.Text;
 using Xunit.Sdk;
@@ -30,11 +32,25 @@ internal sealed class AsianDataAttribute(params object[] row) : DataAttribute
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [row];
 }
 
-/// <summary>A theory's row that is skipped without the <see cref="AsianFonts"/> or the system's ICU.</summary>
+/// <summary>
+/// A theory's row that is skipped without the <see cref="AsianFonts"/> or the system's ICU, and, for Japanese, without
+/// an ICU that breaks Japanese between phrases, as 72 and later do.
+/// </summary>
 internal sealed class IcuDataAttribute(params object[] row) : DataAttribute
 {
+    private const int FirstWithJapanesePhrases = 72;
+
     public override string? Skip => AsianFonts.ReasonToSkip
-        ?? (IcuLineBreaks.IsAvailable ? null : "Needs the system's ICU (on Debian: libicu72).");
+        ?? (!IcuLineBreaks.IsAvailable ? "Needs the system's ICU (on Debian: libicu72)."
+            : IsJapanese && IcuMajorVersion < FirstWithJapanesePhrases
+                ? $"Needs ICU {FirstWithJapanesePhrases} or newer to break Japanese between phrases, not {Wrapper.IcuVersion}."
+                : null);
+
+    private bool IsJapanese => row
+        .SelectMany(value => value switch { string text => [text], string[] texts => texts, _ => [] })
+        .Any(text => text.Any(character => character is >= '\u3041' and <= '\u30FF'));
+
+    private static int IcuMajorVersion => int.Parse(Wrapper.IcuVersion.Split('.')[0], CultureInfo.InvariantCulture);
 
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [row];
 }

@@ -18,18 +18,10 @@ public class LineBreakTests
         RulesWithoutIcu,
     }
 
-    // "|" where a line may end, "¦" where it may end rather than stay half empty, "·" where it may end inside a
-    // phrase that is wider than the line.
+    // "|" where a line may end, "¦" where it may end rather than stay half empty.
     [Theory]
     [IcuData(BreakPath.Icu, "th_TH", "ลากวัตถุดิบลงในตารางแล้วกดปุ่มประดิษฐ์", "ลาก|วัตถุดิบ|ลง|ใน|ตาราง|แล้ว|กด|ปุ่ม|ประดิษฐ์")]
     [IcuData(BreakPath.Icu, "en_US", "เริ่มเกมใหม่อีกครั้ง", "เริ่ม|เกม|ใหม่|อีก|ครั้ง")]
-    [IcuData(BreakPath.Icu, "ja_JP", "間違えるとライフが減ります。", "間·違·え·る·と|ラ·イ·フ·が|減·り·ま·す。")]
-    [IcuData(BreakPath.Icu, "ja_JP", "素材をダブルクリックして同じ素材をマスから回収", "素·材·を|ダ·ブ·ル·ク·リッ·ク·し·て|同·じ|素·材·を|マ·ス·か·ら|回·収")]
-    [IcuData(BreakPath.Icu, "ja_JP", "制限時間はゲーム全体でひとつ。", "制·限|時·間·は|ゲー·ム|全·体·で|ひ·と·つ。")]
-    [IcuData(BreakPath.Icu, "en_US", "ライフはたったひとつ。", "ラ·イ·フ·は|たっ·た|ひ·と·つ。")]
-    [IcuData(BreakPath.Icu, "ja_JP", "連続で正解するほど、", "連·続·で|正·解·す·る·ほ·ど、")]
-    [IcuData(BreakPath.Icu, "ja_JP", "長く生き残ろう。", "長·く|生·き·残·ろ·う。")]
-    [IcuData(BreakPath.Icu, "ja_JP", "サーバーを起動できません", "サー·バー·を|起·動·で·き·ま·せ·ん")]
     [InlineData(BreakPath.Rules, "th_TH", "ไอเทม\u200Bใหม่ล่าสุด", "ไอเทม\u200B|ใหม่ล่าสุด")]
     [InlineData(BreakPath.Rules, "zh_TW", "再按下「合成」。答錯會失去一條命。", "再|按|下|「合|成」。|答|錯|會|失|去|一|條|命。")]
     [InlineData(BreakPath.Rules, "ko_KR", "새로운 기록입니다", "새로운 |기록입니다")]
@@ -39,6 +31,39 @@ public class LineBreakTests
     {
         Assert.Equal(path != BreakPath.Rules, IcuLineBreaks.NeedsDictionary(text, locale));
         Assert.Equal(expected, Places(text, locale, usesIcu: path == BreakPath.Icu));
+    }
+
+    // "|" where any phrase dictionary ends a phrase, and so a line must be able to end; "[…]" around a word that a line
+    // ends inside only when nothing else fits, and no sooner than between two words of its phrase. Elsewhere ICU's
+    // dictionary decides, and another version of it may decide otherwise.
+    [Theory]
+    [IcuData("ja_JP", "[間違える]と|[ライフ]が|[減ります]。")]
+    [IcuData("ja_JP", "[素材]を|[ダブルクリック]して|[同じ]|[素材]を|[マス]から|[回収]")]
+    [IcuData("ja_JP", "[制限][時間]は|[ゲーム]|[全体]で|[ひとつ]。")]
+    [IcuData("en_US", "[ライフ]は|[たった]|[ひとつ]。")]
+    [IcuData("ja_JP", "[連続]で|[正解する]ほど、")]
+    [IcuData("ja_JP", "[長く]|[生き残ろう]。")]
+    [IcuData("ja_JP", "[サーバー]を|[起動できません]")]
+    [IcuData("ja_JP", "[ブラウザー]で|[開いて][ください]。")]
+    [IcuData("ja_JP", "[確認して]、|[もう一度]|[お試し][ください]。")]
+    [IcuData("ja_JP", "[しばらくして]から|[お試し][ください]。")]
+    [IcuData("ja_JP", "[ゲーム]を|[再起動して][ください]。")]
+    [IcuData("ja_JP", "[クラフト]を|[楽しもう]！")]
+    [IcuData("ja_JP", "[コンボ]が|[途切れて]|[ライフ]も|[減ります]。")]
+    [IcuData("ja_JP", "[お題]の|[レシピ]を|[押そう]。")]
+    public void JapaneseLinesMayEndBetweenPhrasesAndNotInsideAWord(string locale, string marked)
+    {
+        var (text, phraseEnds, words) = JapaneseMarks.Read(marked);
+        var shaped = new ShapedText();
+        shaped.Shape(text, [new StyleSpan(0, new TextStyle(FontWeight.Regular))], locale);
+
+        Assert.True(IcuLineBreaks.NeedsDictionary(text, locale));
+        Assert.All(phraseEnds, end => Assert.Equal(BreakKind.Allowed, shaped.Cells[end].BreakBefore));
+        Assert.All(words, word => Assert.All(
+            Enumerable.Range(word.Start + 1, word.End - word.Start - 1),
+            inside => Assert.True(
+                shaped.Cells[inside].BreakBefore < BreakKind.BetweenWords,
+                $"A line may end inside {text[word.Start..word.End]}, before {text[inside]}: {shaped.Cells[inside].BreakBefore}")));
     }
 
     private static string Places(string text, string locale, bool usesIcu)
@@ -54,7 +79,6 @@ public class LineBreakTests
                 _ when index == 0 => "",
                 BreakKind.Allowed or BreakKind.Required => "|",
                 BreakKind.Likely => "¦",
-                BreakKind.WithinPhrase => "·",
                 _ => "",
             });
             marked.Append(text[index]);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using CsCheck;
 using Tessel.Text;
 using Tessel.UI;
@@ -25,18 +26,60 @@ public class TextLayoutTests
     [AsianData("새로운 기록입니다", 5.5f, "새로운 |기록입니다")]
     [AsianData("สร้างไอเทมให้ทันเวลา", 5.3f, "สร้างไอเทม|ให้ทันเวลา")]
     [AsianData("สร้าง\u200Bไอเทม", 3.8f, "สร้าง\u200B|ไอเทม")]
-    [IcuData("レシピを並べて「クラフト」を押して", 10, "レシピを並べて|「クラフト」を押して")]
-    [IcuData("素材をダブルクリックして移動", 5, "素材を|ダブルク|リックして|移動")]
     [IcuData("ลากวัตถุดิบลงในตาราง", 4, "ลาก|วัตถุดิบ|ลงใน|ตาราง")]
-    [IcuData("ライフはたったひとつ。連続で正解するほど、倍率がぐんぐん上がります。", 16, "ライフはたったひとつ。連続で|正解するほど、倍率がぐんぐん|上がります。")]
-    [IcuData("ライフはたったひとつ。連続で正解するほど、", 6, "ライフは|たった|ひとつ。|連続で|正解するほ|ど、")]
-    [IcuData("ライフを守って、できるだけ長く生き残ろう。", 10, "ライフを守って、|できるだけ長く|生き残ろう。")]
     public void LinesEndWhereReadersExpect(string text, float widthEms, string expected)
     {
         using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));
 
         Assert.Equal(expected, string.Join('|', block.Lines.ToArray().Select(line => text[line.Start..line.End])));
         Assert.Equal(FontSize, block.FontSize);
+    }
+
+    // Marked as in the line-break tests: "|" where any phrase dictionary ends a phrase, "[…]" around a word to keep
+    // whole. What a reader needs holds whatever else the dictionary decides: no line ends inside a word that would fit
+    // on a line of its own, and none ends inside a phrase, or short of a phrase end, where a phrase end fits.
+    [Theory]
+    [IcuData("[レシピ]を|[並べて]|「[クラフト]」を|[押して]", 10)]
+    [IcuData("[素材]を|[ダブルクリック]して|[移動]", 5)]
+    [IcuData("[ライフ]は|[たった]|[ひとつ]。|[連続]で|[正解する]ほど、|[倍率]が|[ぐんぐん]|[上がります]。", 16)]
+    [IcuData("[ライフ]は|[たった]|[ひとつ]。|[連続]で|[正解する]ほど、", 6)]
+    [IcuData("[ライフ]を|[守って]、|[できるだけ]|[長く]|[生き残ろう]。", 10)]
+    [IcuData("[ページ]を|[読む]には、|[次]の|[アドレス]を|[ブラウザー]で|[開いて][ください]。", 7)]
+    [IcuData("[ゲーム]を|[再起動して][ください]。", 6)]
+    [IcuData("[通信][環境]を|[確認して]、|[もう一度]|[お試し][ください]。", 6)]
+    [IcuData("[購入]が|[完了しました]。|[クラフト]を|[楽しもう]！", 5)]
+    [IcuData("[間違える]と|[時間]は|[元]に|[戻ります]が、|[コンボ]が|[途切れて]|[ライフ]も|[減ります]。", 9)]
+    public void JapaneseLinesEndAtAPhraseEndWhereOneFits(string marked, float widthEms)
+    {
+        var (text, phraseEnds, words) = JapaneseMarks.Read(marked);
+        using var block = Arrange(text, new Vector2(widthEms * FontSize, 1000));
+
+        Assert.Equal(FontSize, block.FontSize);
+        JapaneseLines.AssertReadable(text, Shape(text), block, widthEms, phraseEnds, words);
+    }
+
+    // The texts that the dictionary once broke inside these words, at every width from the widest word to the whole.
+    [Theory]
+    [IcuData("link_unopened_description", new[] { "ブラウザー", "起動", "開いて", "ください", "アドレス" })]
+    [IcuData("SystemConnectionProblemDescription", new[] { "接続", "確認して", "お試し", "ください" })]
+    [IcuData("SystemServerErrorWrongSession", new[] { "終了", "再起動して", "ください" })]
+    [IcuData("congrats_text", new[] { "クラフト", "楽しもう" })]
+    [IcuData("OutOfTime_desc", new[] { "連続", "正解する", "間違える", "戻ります", "途切れて" })]
+    public void ShippedJapaneseTextsKeepTheirWordsWhole(string key, string[] words)
+    {
+        var text = JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "locales", "ja_JP.json")))![key];
+        var ranges = words.SelectMany(word => Occurrences(text, word)).ToList();
+        Assert.Equal(words.Length, ranges.Select(range => text[range.Start..range.End]).Distinct().Count());
+        var shaped = Shape(text, "ja_JP");
+        using var block = new TextBlock();
+
+        for (var widthEms = words.Max(word => word.Length); widthEms <= text.Length; widthEms++)
+        {
+            block.Arrange(shaped, FontSize, new Vector2(widthEms * FontSize, 10_000), wraps: true, Align.Center);
+            Assert.Equal(FontSize, block.FontSize);
+            JapaneseLines.AssertReadable(text, shaped, block, widthEms, [], ranges);
+        }
     }
 
     [Fact]
@@ -111,6 +154,13 @@ public class TextLayoutTests
         using var block = Arrange(string.Concat(Enumerable.Repeat(piece, 20_000)), new Vector2(200, 50));
 
         Assert.InRange(block.Bounds.Height, 0, 50.1f);
+    }
+
+    private static IEnumerable<(int Start, int End)> Occurrences(string text, string word)
+    {
+        for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0;
+            at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            yield return (at, at + word.Length);
     }
 
     private static ShapedText Shape(string text, string locale = "en_US", FontWeight weight = FontWeight.Regular)

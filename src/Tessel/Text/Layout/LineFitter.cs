@@ -96,7 +96,7 @@ internal sealed class LineFitter
 
     private static int FindLineEnd(ReadOnlySpan<Cell> cells, int start, float maxWidth)
     {
-        int allowed = 0, likely = 0, withinPhrase = 0, lastResort = 0;
+        int allowed = 0, likely = 0, betweenWords = 0, withinPhrase = 0, lastResort = 0;
         float pen = 0, widthAtAllowed = 0;
         for (var index = start; index < cells.Length; index++)
         {
@@ -109,6 +109,9 @@ internal sealed class LineFitter
                     break;
                 case BreakKind.Likely:
                     likely = index;
+                    break;
+                case BreakKind.BetweenWords:
+                    betweenWords = index;
                     break;
                 case BreakKind.WithinPhrase:
                     withinPhrase = index;
@@ -124,7 +127,7 @@ internal sealed class LineFitter
 
             // A sure place beats a guessed one, unless it leaves the line half empty.
             var end = widthAtAllowed >= maxWidth / 2 ? allowed : Math.Max(allowed, likely);
-            end = end > 0 ? end : withinPhrase > 0 ? withinPhrase : lastResort;
+            end = end > 0 ? end : betweenWords > 0 ? betweenWords : withinPhrase > 0 ? withinPhrase : lastResort;
             if (end > 0)
                 return end;
         }

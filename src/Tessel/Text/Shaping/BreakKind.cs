@@ -13,6 +13,12 @@ internal enum BreakKind : byte
     WithinPhrase,
 
     /// <summary>
+    /// Between a Japanese word and the inflection or ending that makes one phrase of it, where a dictionary ends a
+    /// phrase: before a place inside a word, when no phrase ends on the line.
+    /// </summary>
+    BetweenWords,
+
+    /// <summary>
     /// A second choice, taken where a surer place would leave the line half empty: between two Thai syllables that may
     /// belong to one word, where no dictionary knows the words.
     /// </summary>

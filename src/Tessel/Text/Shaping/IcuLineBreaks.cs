@@ -25,7 +25,8 @@ internal static class IcuLineBreaks
 
     /// <summary>
     /// Lets ICU decide at the start of every cluster but the first. Where it sees no break but the rules allow one, as
-    /// between two Japanese characters inside a phrase, a line ends there only when no phrase ends on it.
+    /// between two Japanese characters inside a phrase, a line ends there only when no phrase ends on it, and
+    /// preferably between two of the phrase's words.
     /// </summary>
     /// <param name="marksThaiWords">
     /// Whether the writer has marked the Thai words, which then stay as marked: the dictionary parts loanwords that a
@@ -35,24 +36,27 @@ internal static class IcuLineBreaks
     {
         var iterator = IteratorFor(text, locale);
         iterator.SetText(new string(text));
-        int segmentStart = 0, boundary = iterator.MoveFirst();
+        var boundary = iterator.MoveFirst();
         for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text[index..]))
         {
             while (boundary != BreakIterator.DONE && boundary < index)
-                (segmentStart, boundary) = (boundary, iterator.MoveNext());
+                boundary = iterator.MoveNext();
             if (index == 0 || marksThaiWords && Scripts.IsThai(text[index - 1]) && Scripts.IsThai(text[index]))
                 continue;
 
-            // Text with kana always goes to the Japanese dictionary, so the mends need not ask which one spoke.
-            var endsPhrase = boundary == index && !JapanesePhrases.Continues(text[segmentStart..index], text[index..]);
+            // Text with kana always goes to the Japanese dictionary, so the mends need not ask which one spoke. A
+            // phrase that ICU ends after an honorific prefix ends before it instead.
+            var atPhraseEnd = boundary == index ? JapanesePhrases.AtPhraseEnd(text, index)
+                : boundary == index + 1 && JapanesePhrases.IsPrefix(text, index) ? BreakKind.Allowed
+                : BreakKind.WithinPhrase;
 
             // The rules know the line ends; ICU's own account of them is not to be trusted in phrases.
             ref var kind = ref cells[index].BreakBefore;
-            kind = (kind, endsPhrase) switch
+            kind = (kind, atPhraseEnd) switch
             {
                 (BreakKind.Never or BreakKind.Required, _) => kind,
-                (_, true) => BreakKind.Allowed,
-                (BreakKind.Allowed, false) => BreakKind.WithinPhrase,
+                (_, BreakKind.Allowed) => BreakKind.Allowed,
+                (BreakKind.Allowed, _) => atPhraseEnd,
                 _ => kind,
             };
         }
