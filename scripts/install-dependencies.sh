@@ -34,10 +34,10 @@ fi
 if [[ -z $installed_icu ]] || ((installed_icu < icu_first)); then
     offered_icu=$(apt-cache pkgnames libicu | sed -n 's/^libicu\([0-9]\+\)$/\1/p' | sort -n | tail -n 1)
     if [[ -z $offered_icu ]] || ((offered_icu < icu_first)); then
-        echo "This system offers ICU ${offered_icu:-in no version}; Japanese lines need ICU $icu_first or newer." >&2
-        exit 1
+        echo "This system offers ICU ${offered_icu:-in no version}: Japanese lines break between phrases only with" \
+            "ICU $icu_first or newer, so their tests are skipped." >&2
     fi
-    missing+=("libicu$offered_icu")
+    [[ -z $offered_icu ]] || ((${installed_icu:-0} >= offered_icu)) || missing+=("libicu$offered_icu")
 fi
 ((${#missing[@]} > 0)) || exit 0
 
