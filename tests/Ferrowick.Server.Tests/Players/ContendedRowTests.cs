@@ -50,6 +50,43 @@ public class ContendedRowTests : ServerTest
     }
 
     [Fact]
+    public async Task BatchesBesideADeviceThatSignsInOverAndOverUnderTwoKeysEndAndLoseNothingAnsweredOk()
+    {
+        // Under the first key, each sign-in opens the batches' session again; under the second, it ends it.
+        var ada = Device("ada");
+        ada.IdempotencyKey = "first";
+        await ada.Init();
+        var stateAfter = new List<byte[]> { ada.Logic.SerializedState };
+        using var done = new CancellationTokenSource();
+        var signIns = Task.Run(async () =>
+        {
+            for (var count = 0; !done.IsCancellationRequested; count++)
+            {
+                var device = Device("ada");
+                device.IdempotencyKey = count % 2 == 0 ? "second" : "first";
+                await device.Init();
+            }
+        });
+
+        var commands = new List<Command>();
+        var answers = new List<ResponseCode>();
+        for (var batch = 0; batch < 30; batch++)
+        {
+            for (var result = 0; result < 200; result++)
+                commands.Add(ada.Play(new MainModule_RegisterGlobalResult { result = result + batch }));
+            stateAfter.Add(ada.Logic.SerializedState);
+            answers.Add((await ada.SendBatch(commands)).Code);
+        }
+
+        await done.CancelAsync();
+        await signIns;
+        Assert.All(answers, code => Assert.Contains(code, (ResponseCode[])[ResponseCode.OK, ResponseCode.WRONG_SESSION]));
+        var lastOk = answers.LastIndexOf(ResponseCode.OK) + 1;
+        var stored = Caller.Load((await Device("ada").Init()).Data);
+        Assert.Equal(Caller.Load(stateAfter[lastOk]).GetStateControlHash(), stored.GetStateControlHash());
+    }
+
+    [Fact]
     public async Task ASignInKeepsWhatWasStoredSinceItReadTheRowAndNeedsNoSecondLap()
     {
         using var database = Database.Open(Path.Combine(DataDirectory, "store"));
