@@ -13,8 +13,8 @@ namespace Ferrowick.Server.Players;
 /// <remarks>
 /// Decoding each container for this alone made a large batch allocate a third more. The id is read first, where the
 /// container's formatter reads it, and only a container that names a development command is then decoded whole, so
-/// the answer is the decoder's own. Where even the id cannot be read, the decoder could not read the container either:
-/// the batch is refused there, and no container of it is read twice.
+/// the answer is the decoder's own. Where even the id cannot be read, the decoder could not read the container either,
+/// so the batch is refused at the first such container, which is read once and never decoded.
 /// </remarks>
 internal static class DevelopmentCommands
 {
