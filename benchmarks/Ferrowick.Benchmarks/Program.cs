@@ -7,6 +7,8 @@ using Ferrowick.Benchmarks.Load;
 
 if (args is ["load", .. var load])
     return await ServerLoad.RunAsync(load);
+if (args is ["unreadable", .. var unreadable])
+    return await UnreadableBatch.RunAsync(unreadable);
 
 // In process, so that the benchmarks find the content folder and the native libraries beside this executable.
 var config = DefaultConfig.Instance

@@ -14,8 +14,9 @@ namespace Ferrowick.Server.Players;
 /// <summary>Opens sessions, and replays the players' commands on their stored profiles.</summary>
 /// <remarks>
 /// The rules run outside the database's turn, which every call shares, so that no player waits on the replay of
-/// another. What they lead to is stored only if the row is still as it was read; if not, the call starts over on what
-/// it holds now, as if it had come after the call that changed it.
+/// another. What a replay leads to is stored only if the row is still as it was read; if not, the replay starts over
+/// on what the row holds now, as if it had come after the call that changed it, a few times at most. A sign-in keeps
+/// whatever profile was stored since it read the row, and so is done in one lap.
 /// </remarks>
 internal sealed class PlayerCalls(
     Database database, PlayerStore store, GameContent content, bool takesDevelopmentCommands, ILogger logger)
@@ -26,6 +27,14 @@ internal sealed class PlayerCalls(
     /// many as long as they fit in a body that the server reads.
     /// </remarks>
     public const int MaxBatchCommands = 41_000;
+
+    /// <summary>How many times a batch is replayed on a row that changes under it, before it is refused.</summary>
+    /// <remarks>
+    /// The batches of one session take turns, so only a sign-in on the same device changes the row of an honest
+    /// batch, and a lap after one finds the session gone. A row that changes under every lap is contested: the batch
+    /// is answered as one whose session was replaced, which is what it would have met with a moment later.
+    /// </remarks>
+    public const int MaxReplays = 3;
 
     // Honest play stays far below this. Without a limit, one player could make every replay slower than the last.
     private const int MaxProfileBytes = 256 * 1024;
@@ -40,27 +49,22 @@ internal sealed class PlayerCalls(
         if (string.IsNullOrEmpty(deviceId))
             return Reply.Refuse(ResponseCode.INCOMPLETE_REQUEST, "The device id is missing.");
 
+        // Passing through the rules gives a state to each module that has none yet.
         var sessionId = CreateSessionId(deviceId, idempotencyKey);
-        while (true)
-        {
-            // Passing through the rules gives a state to each module that has none yet.
-            var known = await database.TransactAsync(() => store.FindByDevice(deviceId));
-            var logic = known is not null ? Load(known.Profile) : CreateProfile();
-            var profile = logic.SerializedState;
-            var player = await database.TransactAsync(() =>
-                store.StartSession(deviceId, known?.Profile, logic.PlayerId.ToByteArray(), sessionId, profile));
-            if (player is null)
-                continue;
+        var known = await database.TransactAsync(() => store.FindByDevice(deviceId));
+        var logic = known is not null ? Load(known.Profile) : CreateProfile();
+        var profile = logic.SerializedState;
+        var player = await database.TransactAsync(() =>
+            store.StartSession(deviceId, known?.Profile, logic.PlayerId.ToByteArray(), sessionId, profile));
 
-            var header = new Response
-            {
-                ResponseCode = ResponseCode.OK,
-                PlayerId = player.Id,
-                ShortId = player.ShortId,
-                SessionId = sessionId,
-            };
-            return new Reply(header, player.Profile);
-        }
+        var header = new Response
+        {
+            ResponseCode = ResponseCode.OK,
+            PlayerId = player.Id,
+            ShortId = player.ShortId,
+            SessionId = sessionId,
+        };
+        return new Reply(header, player.Profile);
     }
 
     /// <summary>Runs the call for the request's player, if the request is from that player's latest session.</summary>
@@ -74,7 +78,7 @@ internal sealed class PlayerCalls(
         // Player ids are public, so the session is part of the key: no one else can get in line before the player.
         var key = $"{Convert.ToBase64String(request.UserId ?? [])} {request.SessionId}";
         using var turn = await _turns.TakeAsync(key);
-        while (true)
+        for (var lap = 1; ; lap++)
         {
             var (player, refusal) = await database.TransactAsync(() =>
                 store.FindInSession(request.UserId, request.SessionId) is { } found
@@ -88,6 +92,8 @@ internal sealed class PlayerCalls(
                 return reply;
             if (await database.TransactAsync(() => store.SaveProfile(player, request.SessionId, profile)))
                 return reply;
+            if (lap == MaxReplays)
+                return await database.TransactAsync(() => RefuseSession(request));
         }
     }
 
@@ -106,11 +112,8 @@ internal sealed class PlayerCalls(
             return (Reply.Refuse(ResponseCode.INVALID_COMMAND_COUNTER, reason, player.Profile), null);
         }
 
-        if (!takesDevelopmentCommands && commands.Any(DevelopmentCommands.Holds))
-        {
-            const string Reason = "Development commands are taken only by a server started with --dev.";
-            return (Reply.Refuse(ResponseCode.UNSUPPORTED_COMMANDS, Reason, player.Profile), null);
-        }
+        if (!takesDevelopmentCommands && DevelopmentCommands.FirstRefused(commands) is { } refused)
+            return (Reply.Refuse(refused.Code, refused.Reason, player.Profile), null);
 
         var logic = Load(player.Profile);
         var storedSerialNumber = logic.CommandSerialNumber;

@@ -17,18 +17,20 @@ internal sealed class PlayerStore(Database database)
         One($"SELECT {Columns} FROM players WHERE id = ?1 AND session_hash = ?2", playerId, Hash(sessionId));
 
     /// <summary>
-    /// Stores the device's player, new or known, with the session that replaces any earlier one; or, if the stored
-    /// profile is no longer <paramref name="storedProfile"/> (null for a device not yet known), nothing.
+    /// Stores the device's player, new or known, with the session that replaces any earlier one. The profile is stored
+    /// only if the row still holds <paramref name="storedProfile"/> (null for a device not yet known): one that another
+    /// call stored since the row was read is kept, as if the sign-in had come after that call.
     /// </summary>
-    /// <returns>The stored player, or null if nothing was stored.</returns>
-    public Player? StartSession(
-        string deviceId, byte[]? storedProfile, byte[] playerId, long sessionId, byte[] profile) => One(
+    /// <returns>The player as stored now.</returns>
+    public Player StartSession(
+        string deviceId, byte[]? storedProfile, byte[] playerId, long sessionId, byte[] profile) => Rows(
         $"""
         INSERT INTO players (device_hash, id, session_hash, profile) VALUES (?1, ?2, ?3, ?4)
-        ON CONFLICT (device_hash) DO UPDATE SET session_hash = ?3, profile = ?4 WHERE profile = ?5
+        ON CONFLICT (device_hash) DO UPDATE SET
+            session_hash = ?3, profile = CASE WHEN profile = ?5 THEN ?4 ELSE profile END
         RETURNING {Columns}
         """,
-        Hash(deviceId), playerId, Hash(sessionId), profile, storedProfile);
+        Hash(deviceId), playerId, Hash(sessionId), profile, storedProfile).Single();
 
     /// <summary>Stores the profile, unless the session was replaced or the profile changed since it was read.</summary>
     /// <returns>Whether it was stored.</returns>
@@ -40,7 +42,8 @@ internal sealed class PlayerStore(Database database)
 
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    private Player? One(string sql, params ReadOnlySpan<object?> arguments) => database
-        .Query(sql, row => new Player(row.GetInt32(0), (byte[])row[1], (byte[])row[2]), arguments)
-        .SingleOrDefault();
+    private Player? One(string sql, params ReadOnlySpan<object?> arguments) => Rows(sql, arguments).SingleOrDefault();
+
+    private List<Player> Rows(string sql, params ReadOnlySpan<object?> arguments) =>
+        database.Query(sql, row => new Player(row.GetInt32(0), (byte[])row[1], (byte[])row[2]), arguments);
 }

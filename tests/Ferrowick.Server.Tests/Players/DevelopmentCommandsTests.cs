@@ -35,23 +35,64 @@ public class DevelopmentCommandsTests
             });
         });
 
+        var seen = new HashSet<DevelopmentCommands.Kind>();
         bytes.Sample(data =>
         {
-            var command = new Command { SerialNumber = 1, SerializedCommandData = data };
-            Assert.Equal(DecodedWholeIsDevelopmentOnly(data), DevelopmentCommands.Holds(command));
+            var kind = DevelopmentCommands.Judge(data);
+            lock (seen)
+                seen.Add(kind);
+
+            // Only the decoder tells of a container that it refuses after a readable id of another command.
+            var decoded = Decode(data);
+            var leftToDecoder = (kind, decoded) == (DevelopmentCommands.Kind.Other, DevelopmentCommands.Kind.Unreadable);
+            Assert.True(
+                kind == decoded || leftToDecoder,
+                $"{Convert.ToHexString(data)} was judged {kind}, and decodes as {decoded}.");
         });
+        Assert.Equal(3, seen.Count);
     }
 
-    private static bool DecodedWholeIsDevelopmentOnly(byte[] data)
+    [Theory]
+    [InlineData("ok nil ok", null, null)]
+    [InlineData("ok unreadable development", ResponseCode.WRONG_REQUEST_DATA, "Command 2 ")]
+    [InlineData("ok development unreadable", ResponseCode.UNSUPPORTED_COMMANDS, "--dev")]
+    [InlineData("unreadable unreadable", ResponseCode.WRONG_REQUEST_DATA, "Command 1 ")]
+    public void ABatchIsRefusedForItsFirstContainerThatIsUnreadableOrADevelopmentCommand(
+        string batch, ResponseCode? code, string? reason)
+    {
+        var commands = batch.Split(' ').Select((kind, index) => new Command
+        {
+            SerialNumber = index + 1,
+            SerializedCommandData = kind switch
+            {
+                "ok" => Container(CommandIds.StartQuiz),
+                "development" => Container(CommandIds.DebugGiveEnergy),
+                "nil" => [0xC0],
+                _ => [0xC1],
+            },
+        }).ToList();
+
+        var refused = DevelopmentCommands.FirstRefused(commands);
+
+        Assert.Equal(code, refused?.Code);
+        Assert.Contains(reason ?? "", refused?.Reason ?? "");
+
+        static byte[] Container(int id) =>
+            Serializer.Serialize(new CommandContainer { CommandId = id, CommandData = [0x90] });
+    }
+
+    private static DevelopmentCommands.Kind Decode(byte[] data)
     {
         try
         {
             return Serializer.Deserialize<CommandContainer>(data) is { } container
-                && CommandIds.IsDevelopmentOnly(container.CommandId);
+                && CommandIds.IsDevelopmentOnly(container.CommandId)
+                    ? DevelopmentCommands.Kind.Development
+                    : DevelopmentCommands.Kind.Other;
         }
         catch (MessagePackSerializationException)
         {
-            return false;
+            return DevelopmentCommands.Kind.Unreadable;
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed class Caller(string apiAddress, string? deviceId)
 
     public long SessionId { get; set; }
 
+    /// <summary>What the device marks each of its calls with, as the game marks all attempts at one sign-in.</summary>
+    public string? IdempotencyKey { get; set; }
+
     public int DefinitionsVersion { get; set; } = ServerTest.Content.Pages.Version;
 
     public uint LogicChecksum { get; set; } = ServerTest.Content.SharedConfig.SharedLogicCrc;
@@ -87,7 +90,13 @@ public sealed class Caller(string apiAddress, string? deviceId)
 
     public async Task<Answer> Post(byte[] body)
     {
-        using var response = await Http.PostAsync(ApiAddress + "/AnyMethod", new ByteArrayContent(body));
+        using var request = new HttpRequestMessage(HttpMethod.Post, ApiAddress + "/AnyMethod")
+        {
+            Content = new ByteArrayContent(body),
+        };
+        if (IdempotencyKey is not null)
+            request.Headers.Add("Idempotency-Key", IdempotencyKey);
+        using var response = await Http.SendAsync(request);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         var envelope = Serializer.Deserialize<DataCollection>(await response.Content.ReadAsByteArrayAsync())!;
         var header = Serializer.Deserialize<Response>(envelope.Response!)!;
