@@ -1,3 +1,4 @@
+using Ferrowick.Server.Players;
 using Ferrowick.Server.Tests.Support;
 using Newtonsoft.Json;
 using S;
@@ -31,7 +32,7 @@ public class BatchTests : ServerTest
         // Two replays of one stored state would lose the work of one of them.
         var ada = await SignIn("ada");
         var batches = new List<(List<Command> Commands, int Hash)>();
-        for (var count = 1; count <= 16; count++)
+        for (var count = 1; count <= PlayerTurns.MaxCallers; count++)
         {
             var commands = batches is [.., var last] ? [.. last.Commands] : new List<Command>();
             for (var result = 0; result < 500; result++)
@@ -115,6 +116,7 @@ public class BatchTests : ServerTest
         Assert.Equal(code, answer.Code);
         Assert.Equal(stored, answer.Header.ActualUserProfile);
         Assert.Equal(stored, (await ada.Init()).Data);
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("   at "));
     }
 
     [Fact]
