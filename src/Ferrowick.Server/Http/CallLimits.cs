@@ -24,7 +24,7 @@ internal sealed class CallLimits : IDisposable
 
     public const int MaxConnections = 4096;
 
-    /// <summary>What Kestrel reads ahead of a body that is waiting for its place.</summary>
+    /// <summary>What Kestrel and its sockets read ahead of a body that is waiting for its place.</summary>
     public const int MaxBufferedBytes = 64 * 1024;
 
     /// <summary>A body that comes slower is cut off after its first seconds, so that no place is held long.</summary>

@@ -14,7 +14,9 @@ internal sealed class HttpHost(Task<Routes> routes) : IHttpApplication<HttpConte
 {
     private readonly KestrelServer _kestrel = new(
         Options.Create(Configure(new KestrelServerOptions { AddServerHeader = false })),
-        new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
+        new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { MaxReadBufferSize = CallLimits.MaxBufferedBytes }),
+            NullLoggerFactory.Instance),
         NullLoggerFactory.Instance);
 
     /// <summary>The addresses that were bound, with the port that the system chose in place of 0.</summary>
