@@ -30,8 +30,12 @@ internal sealed class CallLimits : IDisposable
     /// <summary>A body that comes slower is cut off after its first seconds, so that no place is held long.</summary>
     public const int MinBodyBytesPerSecond = 64 * 1024;
 
-    /// <summary>How many calls with a long body are at work at once: one for every four processors.</summary>
-    public static int LongCallsAtOnce { get; } = Math.Max(1, Environment.ProcessorCount / 4);
+    /// <summary>How many calls with a long body are at work at once: one for every eight processors, or one.</summary>
+    /// <remarks>
+    /// Beside 32 connections that resent a long batch, the honest players kept 75 % of their calls with one on 15
+    /// processors, and 48 % with three, whose collections paused them the more.
+    /// </remarks>
+    public static int LongCallsAtOnce { get; } = Math.Max(1, Environment.ProcessorCount / 8);
 
     /// <summary>How many calls with a short body are at work at once.</summary>
     public static int ShortCallsAtOnce { get; } = 4 * Environment.ProcessorCount;
