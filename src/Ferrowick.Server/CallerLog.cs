@@ -33,18 +33,21 @@ internal sealed class CallerLog(TimeProvider clock, ILogger logger)
     // The count of the lines left out waits a window after the first of them, and a window after the last count.
     private long _countDue;
 
-    public void Information(string line) => Write(LogLevel.Information, [line], 1);
+    public void Information(string line) => Write(LogLevel.Information, [line], 1, 1);
 
     /// <summary>For what went wrong on the server's side while it answered, with the error's stack.</summary>
-    public void Error(string line, Exception error) => Write(LogLevel.Error, [$"{line} {error}"], 1);
+    public void Error(string line, Exception error) => Write(LogLevel.Error, [$"{line} {error}"], 1, 1);
 
     /// <summary>Writes the first of the lines that the limit lets through, and counts the rest as left out.</summary>
+    /// <param name="lines">Made only as far as they are written, so that lines left out cost nothing.</param>
+    /// <param name="offered">How many there are.</param>
     /// <param name="asked">How many lines the caller asked for, of which these are the first.</param>
-    public void Information(IReadOnlyList<string> lines, int asked) => Write(LogLevel.Information, lines, asked);
+    public void Information(IEnumerable<string> lines, int offered, int asked) =>
+        Write(LogLevel.Information, lines, offered, asked);
 
-    private void Write(LogLevel level, IReadOnlyList<string> lines, int asked)
+    private void Write(LogLevel level, IEnumerable<string> lines, int offered, int asked)
     {
-        var allowed = Allow(lines.Count, asked, out var leftOutBefore);
+        var allowed = Allow(offered, asked, out var leftOutBefore);
         if (leftOutBefore > 0)
             Emit(LogLevel.Warning, $"Left out {leftOutBefore} lines that callers caused beyond the log's limits");
         foreach (var line in lines.Take(allowed))

@@ -28,6 +28,8 @@ internal sealed class LogEndpoints(CallerLog log)
         return [];
     }
 
-    private void Write<T>(List<T> lines, Func<T, string> format) =>
-        log.Information([.. lines.Take(MaxLinesPerPost).Select(line => "Client: " + format(line))], lines.Count);
+    private void Write<T>(List<T> lines, Func<T, string> format) => log.Information(
+        lines.Take(MaxLinesPerPost).Select(line => "Client: " + format(line)),
+        Math.Min(lines.Count, MaxLinesPerPost),
+        lines.Count);
 }
