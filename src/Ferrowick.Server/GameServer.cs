@@ -57,8 +57,9 @@ public sealed class GameServer : IDisposable
     private static async Task<Routes> WireAsync(ServerSettings settings, Task<GameContent> loading, Database database)
     {
         var content = await loading;
+        var log = new CallerLog(settings.Clock, settings.Logger);
         var players = new PlayerCalls(
-            database, new PlayerStore(database), content, settings.TakesDevelopmentCommands, settings.Logger);
+            database, new PlayerStore(database), content, settings.TakesDevelopmentCommands, log);
 
         // Beside the rest of the start, and not awaited: the first call would otherwise wait for the rules' code.
         _ = Task.Run(players.WarmUp);
@@ -66,9 +67,10 @@ public sealed class GameServer : IDisposable
         var boards = new BoardCalls(new BoardStore(database), content.Definitions.LeaderboardLeagues, seasons);
         var dispatcher = new CallDispatcher(database, players, boards, seasons, content.Pages);
         return new Routes(
-            new ApiEndpoint(dispatcher, content, settings.Clock, settings.Logger),
+            new ApiEndpoint(dispatcher, content, settings.Clock, log),
             new PublicTopEndpoint(database, boards),
-            new LogEndpoints(settings.Clock, settings.Logger),
-            settings.Logger);
+            new LogEndpoints(log),
+            new CallLimits(),
+            log);
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Ferrowick.Benchmarks.Logic;
 using S;
 using VarnokLib.ServerShared;
@@ -50,11 +51,20 @@ internal sealed class LoadCaller(HttpClient http, string apiAddress, GameContent
 
     public Task<(Response Header, byte[]? Data)> Send(Request request) => Post(Sign(request));
 
-    public async Task<(Response Header, byte[]? Data)> Post(byte[] body)
+    /// <exception cref="HttpRequestException">The answer's status is not 200.</exception>
+    public async Task<(Response Header, byte[]? Data)> Post(byte[] body, CancellationToken stop = default)
     {
-        using var response = await http.PostAsync(apiAddress + "/Call", new ByteArrayContent(body));
-        response.EnsureSuccessStatusCode();
-        var envelope = Serializer.Deserialize<DataCollection>(await response.Content.ReadAsByteArrayAsync())!;
+        var (status, answer) = await PostRaw(http, apiAddress + "/Call", body, stop);
+        if (status != HttpStatusCode.OK)
+            throw new HttpRequestException($"The server answered {(int)status}.", null, status);
+        var envelope = Serializer.Deserialize<DataCollection>(answer)!;
         return (Serializer.Deserialize<Response>(envelope.Response!)!, envelope.Data);
+    }
+
+    public static async Task<(HttpStatusCode Status, byte[] Body)> PostRaw(
+        HttpClient http, string address, byte[] body, CancellationToken stop = default)
+    {
+        using var response = await http.PostAsync(address, new ByteArrayContent(body), stop);
+        return (response.StatusCode, await response.Content.ReadAsByteArrayAsync(stop));
     }
 }

@@ -11,11 +11,13 @@ internal sealed class CallDispatcher(
 {
     /// <summary>Returns only once what the call changed is on disk.</summary>
     /// <remarks>The calls that run the rules take the database's turn only to read and to store.</remarks>
-    public async Task<Reply> Dispatch(Request request, DataCollection envelope, string? idempotencyKey) =>
-        request switch
+    /// <param name="hungUp">Cancelled once the caller has gone: a batch that is yet to be replayed is dropped.</param>
+    public async Task<Reply> Dispatch(
+        Request request, DataCollection envelope, string? idempotencyKey, CancellationToken hungUp) => request switch
         {
             { InitRequest: not null } => await players.OpenSession(request.DeviceUniqueId, idempotencyKey),
-            { ProcessCommandsBatchRequest: { } batch } => await players.ApplyBatch(request, batch.hashCode, envelope),
+            { ProcessCommandsBatchRequest: { } batch } =>
+                await players.ApplyBatch(request, batch.hashCode, envelope, hungUp),
             _ => await database.TransactAsync(() => Run(request)),
         };
 

@@ -12,10 +12,11 @@ namespace Ferrowick.Server.Http;
 /// <summary>Kestrel by itself: the generic host would add start-up time and take over the process's signals.</summary>
 internal sealed class HttpHost(Task<Routes> routes) : IHttpApplication<HttpContext>, IDisposable
 {
-    // The routes limit the body themselves. Kestrel would hang up on a sender before it has read the refusal.
     private readonly KestrelServer _kestrel = new(
-        Options.Create(new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = null } }),
-        new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
+        Options.Create(Configure(new KestrelServerOptions { AddServerHeader = false })),
+        new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { MaxReadBufferSize = CallLimits.MaxBufferedBytes }),
+            NullLoggerFactory.Instance),
         NullLoggerFactory.Instance);
 
     /// <summary>The addresses that were bound, with the port that the system chose in place of 0.</summary>
@@ -48,6 +49,12 @@ internal sealed class HttpHost(Task<Routes> routes) : IHttpApplication<HttpConte
     }
 
     public void Dispose() => _kestrel.Dispose();
+
+    private static KestrelServerOptions Configure(KestrelServerOptions options)
+    {
+        CallLimits.Apply(options.Limits);
+        return options;
+    }
 
     private async Task ListenAsync(string urls)
     {

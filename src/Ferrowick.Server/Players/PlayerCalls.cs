@@ -3,7 +3,6 @@ using System.Text;
 using Ferrowick.Server.Api;
 using Ferrowick.Server.Storage;
 using MessagePack;
-using Microsoft.Extensions.Logging;
 using S;
 using VarnokLib.SharedLogic;
 using VarnokLib.SharedLogicBase;
@@ -19,7 +18,7 @@ namespace Ferrowick.Server.Players;
 /// whatever profile was stored since it read the row, and so is done in one lap.
 /// </remarks>
 internal sealed class PlayerCalls(
-    Database database, PlayerStore store, GameContent content, bool takesDevelopmentCommands, ILogger logger)
+    Database database, PlayerStore store, GameContent content, bool takesDevelopmentCommands, CallerLog log)
 {
     /// <summary>The most commands a batch may hold: more of the game's smallest commands than fit in a body.</summary>
     /// <remarks>
@@ -73,13 +72,17 @@ internal sealed class PlayerCalls(
         store.FindInSession(request.UserId, request.SessionId) is { } player ? call(player) : RefuseSession(request);
 
     /// <summary>Replays the batch on the request's player's profile, after its session's earlier batches.</summary>
-    public async Task<Reply> ApplyBatch(Request request, int clientHash, DataCollection envelope)
+    /// <param name="hungUp">Cancelled once the caller has gone: a batch that is yet to be replayed is dropped.</param>
+    /// <exception cref="TooManyCallsException">The session has as many batches waiting as it may.</exception>
+    public async Task<Reply> ApplyBatch(
+        Request request, int clientHash, DataCollection envelope, CancellationToken hungUp)
     {
         // Player ids are public, so the session is part of the key: no one else can get in line before the player.
         var key = $"{Convert.ToBase64String(request.UserId ?? [])} {request.SessionId}";
-        using var turn = await _turns.TakeAsync(key);
+        using var turn = await _turns.TakeAsync(key, hungUp);
         for (var lap = 1; ; lap++)
         {
+            hungUp.ThrowIfCancellationRequested();
             var (player, refusal) = await database.TransactAsync(() =>
                 store.FindInSession(request.UserId, request.SessionId) is { } found
                     ? (found, null)
@@ -135,7 +138,8 @@ internal sealed class PlayerCalls(
         }
         catch (Exception error)
         {
-            logger.LogInformation(error, "A batch of player {ShortId} cannot be replayed.", player.ShortId);
+            // The refusal is what the protocol expects of such a batch, so the log needs no stack for it.
+            log.Information($"A batch of player {player.ShortId} cannot be replayed: {error.Message}");
             return (Reply.Refuse(CodeFor(error), (error as SharedLogicException)?.Message, player.Profile), null);
         }
 

@@ -82,26 +82,38 @@ public class HttpTests : ServerTest
     }
 
     [Fact]
-    public async Task UnsignedPostsWriteSoManyLinesAPostAndAMinuteAndTheLogCountsTheRest()
+    public async Task NoMinuteWhereverItStartsHoldsMoreLinesThatCallersCauseThanTheLimitAndTheLogCountsTheRest()
     {
         const int PerPost = LogEndpoints.MaxLinesPerPost;
-        var posts = LogEndpoints.MaxLinesPerMinute / PerPost;
-        Clock.Now = Clock.Now.AddSeconds(-Clock.Now.Second);
+        var posts = CallerLog.MaxLines / PerPost;
+
+        // The last second of the clock's minute, so that a limit by the clock's minutes would let as many more through.
+        Clock.Now = Clock.Now.AddSeconds(59 - Clock.Now.Second);
         for (var post = 0; post <= posts; post++)
             await PostLines(PerPost + 1, new string('x', 5000));
-        Assert.Equal((posts * PerPost, 0), (Log.Lines.Count, Log.Lines.Count(line => line.Contains("Dropped"))));
-        Assert.All(Log.Lines, line => Assert.Equal("Client: ".Length + LogEndpoints.MaxLineLength, line.Length));
+        Assert.Equal(CallerLog.MaxLines, Log.Lines.Count);
+        Assert.All(Log.Lines, line => Assert.Equal(CallerLog.MaxLineLength, line.Length));
 
-        Clock.Now = Clock.Now.AddSeconds(59);
+        Clock.Now = Clock.Now.AddSeconds(1);
         await PostErrors(1);
-        Assert.Equal(posts * PerPost, Log.Lines.Count);
+        await Caller.Http.PostAsync(Server.ApiAddress + "/x", new ByteArrayContent(new byte[40]));
+        Clock.Now = Clock.Now + CallerLog.Window - TimeSpan.FromSeconds(1) - TimeSpan.FromTicks(1);
+        await PostErrors(1);
+        Assert.Equal(CallerLog.MaxLines, Log.Lines.Count);
 
         Log.Lines.Clear();
-        Clock.Now = Clock.Now.AddMinutes(1);
+        Clock.Now = Clock.Now.AddTicks(1);
         await PostErrors(PerPost);
-        var dropped = posts + PerPost + 2;
-        Assert.Equal($"Dropped {dropped} lines that clients posted beyond the limits", Log.Lines.First());
+        var leftOut = posts + PerPost + 4;
+        Assert.Equal($"Left out {leftOut} lines that callers caused beyond the log's limits", Log.Lines.First());
         Assert.Equal(PerPost + 1, Log.Lines.Count);
+
+        // The count takes a place of its own, and is written once a window at most.
+        Log.Lines.Clear();
+        Clock.Now = Clock.Now.AddSeconds(30);
+        await PostErrors(CallerLog.MaxLines);
+        Assert.Equal(PerPost, Log.Lines.Count);
+        Assert.DoesNotContain(Log.Lines, line => line.StartsWith("Left out", StringComparison.Ordinal));
 
         Task PostLines(int count, string message) => PostJson(
             "/WriteLog.ashx",

@@ -20,7 +20,7 @@ public class BatchLimitTests : ServerTest
         var state = new SharedLogicCore(new DefaultStateFactory().MakeDefaultState(Guid.NewGuid()), Content.Definitions)
             .SerializedState;
         var emptyBody = MessageCoder.AddSignature(ada.BatchEnvelope([], hash: 0, state)).Length;
-        var room = Routes.MaxBodyBytes - emptyBody - sizeof(int);
+        var room = CallLimits.MaxBodyBytes - emptyBody - sizeof(int);
         var count = 0;
         for (var serial = 1; room >= 0; serial++, count++)
             room -= Serializer.Serialize(Smallest(serial)).Length;

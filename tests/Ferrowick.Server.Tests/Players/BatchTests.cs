@@ -1,7 +1,10 @@
+using Ferrowick.Server.Players;
 using Ferrowick.Server.Tests.Support;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using S;
 using Varnok.Testing;
+using VarnokLib.ServerShared;
 using VarnokLib.SharedLogic.Modules;
 using VarnokLib.SharedLogicBase;
 
@@ -31,7 +34,7 @@ public class BatchTests : ServerTest
         // Two replays of one stored state would lose the work of one of them.
         var ada = await SignIn("ada");
         var batches = new List<(List<Command> Commands, int Hash)>();
-        for (var count = 1; count <= 16; count++)
+        for (var count = 1; count <= PlayerTurns.MaxCallers; count++)
         {
             var commands = batches is [.., var last] ? [.. last.Commands] : new List<Command>();
             for (var result = 0; result < 500; result++)
@@ -65,6 +68,36 @@ public class BatchTests : ServerTest
             Assert.Equal(applied.Code == ResponseCode.OK ? ada.Logic.SerializedState : before, profile);
             Assert.Equal(profile, (await Device($"ada {round}").Init()).Data);
         }
+    }
+
+    [Fact]
+    public async Task ABatchWhoseCallerHungUpWhileItWaitedIsNotReplayed()
+    {
+        var ada = await SignIn("ada");
+        var first = MessageCoder.AddSignature(ada.BatchEnvelope([ada.Play(new MainModule_StartQuiz())]));
+        var afterFirst = ada.Logic.SerializedState;
+        var second = MessageCoder.AddSignature(ada.BatchEnvelope([ada.Play(new MainModule_StartQuiz())]));
+
+        // The first batch holds the session's turn while it waits for the database, which another writer holds.
+        using var writer = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = DatabasePath, Pooling = false }.ConnectionString);
+        writer.Open();
+        using (var lockIt = new SqliteCommand("BEGIN IMMEDIATE", writer))
+            lockIt.ExecuteNonQuery();
+        var answered = Task.Run(() => ada.Post(first));
+        await Task.Delay(300);
+        using (var giveUp = new CancellationTokenSource(TimeSpan.FromMilliseconds(300)))
+        {
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => Caller.Http.PostAsync(
+                Server.ApiAddress + "/AnyMethod", new ByteArrayContent(second), giveUp.Token));
+        }
+
+        await Task.Delay(300);
+        using (var unlock = new SqliteCommand("ROLLBACK", writer))
+            unlock.ExecuteNonQuery();
+
+        (await answered).AssertOk();
+        Assert.Equal(afterFirst, (await Device("ada").Init()).Data);
     }
 
     [Theory]
@@ -115,6 +148,7 @@ public class BatchTests : ServerTest
         Assert.Equal(code, answer.Code);
         Assert.Equal(stored, answer.Header.ActualUserProfile);
         Assert.Equal(stored, (await ada.Init()).Data);
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("   at "));
     }
 
     [Fact]
@@ -157,5 +191,7 @@ public class BatchTests : ServerTest
         (await ada.SendBatch(commands)).AssertOk();
     }
 
-    private void ExecuteSql(string sql) => SqliteFile.Run(Path.Combine(DataDirectory, "server.db"), sql);
+    private string DatabasePath => Path.Combine(DataDirectory, "server.db");
+
+    private void ExecuteSql(string sql) => SqliteFile.Run(DatabasePath, sql);
 }
