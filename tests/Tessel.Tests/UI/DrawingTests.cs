@@ -331,8 +331,8 @@ public class DrawingTests : CanvasTest
         protected override void Draw(in DrawContext context)
         {
             DrawCount++;
-            context.Canvas.Save();
-            context.Canvas.ClipRect(SKRect.Empty);
+            context.Save();
+            context.ClipRect(SKRect.Empty);
             if (IsBroken)
                 throw new InvalidOperationException("broken");
         }
@@ -361,7 +361,7 @@ public class DrawingTests : CanvasTest
         protected override void Draw(in DrawContext context)
         {
             context.Paint.Color = (_drawCount++ % 2 == 0 ? Red : Blue).WithAlpha(255);
-            context.Canvas.DrawRect(context.Bounds, context.Paint);
+            context.DrawRect(context.Bounds);
         }
     }
 
