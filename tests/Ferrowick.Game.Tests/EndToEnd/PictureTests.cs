@@ -14,7 +14,6 @@ public sealed class PictureTests
     public void EveryFrameOfASessionDrawnInPartsHasThePixelsOfTheFrameDrawnInFull(int width, int height)
     {
         using var game = new TestGame(new() { Size = (width, height) });
-        game.Engine.Engine.AuditsDrawing = true;
 
         game.Press("agreement_accept");
         game.WaitFor<MainMenuScreen>();

@@ -118,6 +118,8 @@ public class DrawingTests : CanvasTest
     [Fact]
     public void OnlyWhatChangedIsDrawnAgainAndNothingWhenNothingDid()
     {
+        // The audit would draw everything again.
+        Game.Engine.AuditsDrawing = false;
         var far = Root.AddChild<Probe>("Far").AtTop(0, 100);
         var near = Root.AddChild<Probe>("Near").AtBottom(0, 100);
         var hidden = Root.AddChild<Probe>("Hidden").Sized(10, 10).Shifted(right: 1000);
@@ -136,6 +138,7 @@ public class DrawingTests : CanvasTest
     [Fact]
     public void ChangesFarApartAreDrawnAndShownApart()
     {
+        Game.Engine.AuditsDrawing = false;
         var top = Root.AddChild<Probe>("Top").AtTop(0, 100).Wide(100);
         var middle = Root.AddChild<Probe>("Middle").Tall(100);
         var bottom = Root.AddChild<Probe>("Bottom").AtBottom(0, 100).Wide(100);
@@ -222,7 +225,6 @@ public class DrawingTests : CanvasTest
         seed =>
         {
             var random = new Random(seed);
-            Game.Engine.AuditsDrawing = true;
             Game.Resize(random.Next(300, 1100), random.Next(500, 1900));
             var scene = Root.AddRect("Scene").Fill();
             var window = scene.AddRect("Window").Sized(400, 700).Masked();
@@ -285,7 +287,6 @@ public class DrawingTests : CanvasTest
     {
         Root.AddChild<Flicker>("Flicker").AtLeft(0, 100).AtTop(0, 100);
         var box = Root.AddBox("Box", Red).AtLeft(200, 100).AtTop(0, 100);
-        Game.Engine.AuditsDrawing = true;
         Game.Step();
 
         box.Color = Green;
