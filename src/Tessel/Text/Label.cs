@@ -159,7 +159,8 @@ public class Label : Graphic, ILayoutContent
     private protected virtual void Shape(ShapedText shaped, string locale) =>
         shaped.Shape(Characters, [new StyleSpan(0, new TextStyle(Weight))], locale);
 
-    private protected virtual void DrawGlyphs(SKTextBlob glyphs, float largestFontSize, bool hasOwnColor, in DrawContext context) =>
+    private protected virtual void DrawGlyphs(
+        SKTextBlob glyphs, float largestFontSize, bool hasOwnColor, in DrawContext context) =>
         context.DrawText(glyphs, largestFontSize, 0, 0);
 
     private protected TextBlock Arranged(Vector2 size)

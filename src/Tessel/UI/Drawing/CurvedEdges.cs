@@ -59,7 +59,9 @@ internal sealed class CurvedEdges : IDisposable
     /// <summary>A rectangle filled or outlined, or a picture drawn over it, in a paint.</summary>
     public void AddRectangle(SKRect rectangle, in SKMatrix matrix, SKPaint paint)
     {
-        if (paint.Style != SKPaintStyle.Fill || IsTurned(matrix))
+        if (!IsPlain(paint))
+            AddPixels(_area);
+        else if (paint.Style != SKPaintStyle.Fill || IsTurned(matrix))
             AddPath(rectangle, matrix, paint);
         else if (paint.IsAntialias)
             AddSmoothedRectangle(matrix.MapRect(rectangle));
@@ -68,12 +70,19 @@ internal sealed class CurvedEdges : IDisposable
     /// <summary>A shape with curves, filled or outlined, within a box.</summary>
     public void AddPath(SKRect bounds, in SKMatrix matrix, SKPaint paint)
     {
+        if (!IsPlain(paint))
+        {
+            AddPixels(_area);
+            return;
+        }
+
         var reach = paint.Style == SKPaintStyle.Fill ? 0 : paint.StrokeWidth / 2;
         AddPixels(PixelsOf(SKRect.Inflate(bounds, reach, reach), matrix));
     }
 
-    /// <summary>A picture in nine parts, which Skia draws as nine rectangles: the corners whole, the middles stretched.</summary>
-    public void AddNinePatch(int width, int height, SKRectI middle, SKRect destination, in SKMatrix matrix, SKPaint paint)
+    /// <summary>A picture in nine parts, which Skia draws as nine rectangles: corners whole, middles stretched.</summary>
+    public void AddNinePatch(
+        int width, int height, SKRectI middle, SKRect destination, in SKMatrix matrix, SKPaint paint)
     {
         if (middle.IsEmpty || !SKRectI.Create(width, height).Contains(middle))
         {
@@ -97,10 +106,12 @@ internal sealed class CurvedEdges : IDisposable
     }
 
     /// <summary>Glyphs within a box, the largest of them this size.</summary>
-    public void AddGlyphs(SKRect bounds, float largestFontSize, in SKMatrix matrix)
+    public void AddGlyphs(SKRect bounds, float largestFontSize, in SKMatrix matrix, SKPaint paint)
     {
         var pixelsPerUnit = MathF.Max(MathF.Abs(matrix.ScaleX), MathF.Abs(matrix.ScaleY));
-        if (IsTurned(matrix) || largestFontSize * pixelsPerUnit > LargestMaskedFontPixels)
+        if (!IsPlain(paint) || paint.Style != SKPaintStyle.Fill)
+            AddPixels(_area);
+        else if (IsTurned(matrix) || largestFontSize * pixelsPerUnit > LargestMaskedFontPixels)
             AddPixels(PixelsOf(bounds, matrix));
     }
 
@@ -134,15 +145,21 @@ internal sealed class CurvedEdges : IDisposable
 
     // Widens the box's span by a pixel where it would keep just one of the several rows or columns of the rectangle
     // that the item's clip lets show.
-    private static (int Start, int End) KeepTwo(int start, int end, float firstSide, float lastSide, int shownStart, int shownEnd)
+    private static (int Start, int End) KeepTwo(
+        int start, int end, float firstSide, float lastSide, int shownStart, int shownEnd)
     {
-        var (first, last) = (Math.Max((int)MathF.Floor(firstSide), shownStart), Math.Min((int)MathF.Ceiling(lastSide), shownEnd));
+        var first = Math.Max((int)MathF.Floor(firstSide), shownStart);
+        var last = Math.Min((int)MathF.Ceiling(lastSide), shownEnd);
         var kept = Math.Min(end, last) - Math.Max(start, first);
         if (kept != 1 || last - first < 2)
             return (start, end);
 
         return start > first ? (start - 1, end) : (start, end + 1);
     }
+
+    // A blur, a filter or a dash reaches past the shape, or makes a path of it: the item counts as one over its area.
+    private static bool IsPlain(SKPaint paint) =>
+        paint.MaskFilter is null && paint.ImageFilter is null && paint.PathEffect is null;
 
     private static bool IsTurned(in SKMatrix matrix) =>
         matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1;

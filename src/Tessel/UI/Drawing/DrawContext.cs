@@ -90,9 +90,14 @@ public readonly struct DrawContext
     public void DrawText(SKTextBlob glyphs, float largestFontSize, float x, float y)
     {
         if (_edges is null)
+        {
             _canvas.DrawText(glyphs, x, y, Paint);
-        else
-            _edges.AddGlyphs(SKRect.Create(glyphs.Bounds.Left + x, glyphs.Bounds.Top + y, glyphs.Bounds.Width, glyphs.Bounds.Height), largestFontSize, _canvas.TotalMatrix);
+            return;
+        }
+
+        var bounds = glyphs.Bounds;
+        bounds.Offset(x, y);
+        _edges.AddGlyphs(bounds, largestFontSize, _canvas.TotalMatrix, Paint);
     }
 
     /// <summary>Keeps what is drawn next to a rectangle, until <see cref="Restore"/>.</summary>
