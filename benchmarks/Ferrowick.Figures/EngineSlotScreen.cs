@@ -16,7 +16,9 @@ internal sealed class EngineSlotScreen : IDisposable
 
     public EngineSlotScreen(int scale)
     {
+        // What is timed is the engine's frame alone, as the game draws it.
         _engine = new TestEngine(width: Width * scale, height: Height * scale);
+        _engine.Engine.AuditsDrawing = false;
         _engine.Engine.Background = ToColor(Background);
 
         // The canvas's y points up; the floor's pictures are laid out from the top.

@@ -15,6 +15,9 @@ internal sealed class HeadlessFigures : IDisposable
 
     private readonly TestGame _game = TestGame.AtMenu();
 
+    // What is measured is the game's frame alone, as the window draws it.
+    public HeadlessFigures() => _game.Engine.Engine.AuditsDrawing = false;
+
     private QuizPlayer Player => new(_game.Engine);
 
     public void AddFrames(Table table)

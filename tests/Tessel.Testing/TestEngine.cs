@@ -8,6 +8,10 @@ using Xunit;
 namespace Tessel.Testing;
 
 /// <summary>A hand-stepped engine on the headless host. Disposing it fails the test on unexpected errors.</summary>
+/// <remarks>
+/// It audits its drawing: a frame drawn in parts that differs in any pixel from the frame drawn in full logs an error,
+/// which fails the test. A test that measures what the audit would add to switches it off.
+/// </remarks>
 public sealed partial class TestEngine : IDisposable
 {
     private readonly TempFolder? _ownFolder;
@@ -29,7 +33,7 @@ public sealed partial class TestEngine : IDisposable
         try
         {
             EngineTurn.Take(this);
-            Engine = new Engine(Host);
+            Engine = new Engine(Host) { AuditsDrawing = true };
         }
         catch
         {
@@ -108,12 +112,22 @@ public sealed partial class TestEngine : IDisposable
     }
 
     /// <summary>The bytes that this many frames allocate, once a few have been stepped to settle.</summary>
+    /// <remarks>The audit, which reads the picture back, is off meanwhile.</remarks>
     public long MeasureAllocatedBytes(int frames = 60)
     {
-        Step(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var audits = Engine.AuditsDrawing;
+        Engine.AuditsDrawing = false;
+        try
+        {
+            Step(5);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(frames);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            Engine.AuditsDrawing = audits;
+        }
     }
 
     /// <summary>The colour last drawn at a pixel, counted from the top left.</summary>

@@ -14,7 +14,6 @@ namespace Tessel.Text;
 public class Label : Graphic, ILayoutContent
 {
     private const float SmallestFontSize = 0.01f;
-    private const float LargestMaskedFontPixels = 128;
 
     private readonly List<char> _characters = [];
     private readonly ShapedText _shaped = new();
@@ -138,14 +137,6 @@ public class Label : Graphic, ILayoutContent
         return ink;
     }
 
-    // Glyphs are drawn from masks, which no clip changes, except those too large for a mask, which are drawn as outlines:
-    // Skia's limit is 256 pixels, and a glyph may be taller than its size.
-    protected override void AddCurvedEdges(CurvedEdges edges)
-    {
-        if (Arranged(edges.Size).FontSize * edges.PixelsPerGraphicUnit > LargestMaskedFontPixels)
-            base.AddCurvedEdges(edges);
-    }
-
     protected override void Draw(in DrawContext context)
     {
         var block = Arranged(context.Size);
@@ -154,22 +145,23 @@ public class Label : Graphic, ILayoutContent
             // A whole number of pixels keeps the shadow equally thick under every line.
             var drop = context.Snap(Shadow.DropEms * block.FontSize);
             context.Paint.Color = Shadow.Color.Faded(context.Color.A);
-            foreach (var (blob, _) in block.Pieces)
-                context.Canvas.DrawText(blob, 0, drop, context.Paint);
+            foreach (var (blob, _, size) in block.Pieces)
+                context.DrawText(blob, size, 0, drop);
         }
 
-        foreach (var (blob, color) in block.Pieces)
+        foreach (var (blob, color, size) in block.Pieces)
         {
             context.Paint.Color = color is { } own ? ((Color)own).Faded(Alpha) * context.Tint : context.Color;
-            DrawGlyphs(blob, hasOwnColor: color is not null, context);
+            DrawGlyphs(blob, size, hasOwnColor: color is not null, context);
         }
     }
 
     private protected virtual void Shape(ShapedText shaped, string locale) =>
         shaped.Shape(Characters, [new StyleSpan(0, new TextStyle(Weight))], locale);
 
-    private protected virtual void DrawGlyphs(SKTextBlob glyphs, bool hasOwnColor, in DrawContext context) =>
-        context.Canvas.DrawText(glyphs, 0, 0, context.Paint);
+    private protected virtual void DrawGlyphs(
+        SKTextBlob glyphs, float largestFontSize, bool hasOwnColor, in DrawContext context) =>
+        context.DrawText(glyphs, largestFontSize, 0, 0);
 
     private protected TextBlock Arranged(Vector2 size)
     {

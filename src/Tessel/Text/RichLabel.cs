@@ -42,10 +42,11 @@ public sealed class RichLabel : Label
         shaped.Shape(CollectionsMarshal.AsSpan(_visible), CollectionsMarshal.AsSpan(_styles), locale);
     }
 
-    private protected override void DrawGlyphs(SKTextBlob glyphs, bool hasOwnColor, in DrawContext context)
+    private protected override void DrawGlyphs(
+        SKTextBlob glyphs, float largestFontSize, bool hasOwnColor, in DrawContext context)
     {
         context.Paint.Shader = Gradient is null || hasOwnColor ? null : ShaderFor(Gradient, context);
-        base.DrawGlyphs(glyphs, hasOwnColor, context);
+        base.DrawGlyphs(glyphs, largestFontSize, hasOwnColor, context);
     }
 
     private SKShader ShaderFor(ColorRamp ramp, in DrawContext context)

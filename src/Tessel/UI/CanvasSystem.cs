@@ -104,7 +104,12 @@ internal sealed class CanvasSystem : EngineSystem
         }
     }
 
-    protected internal override void ShutDown() => _paint.Dispose();
+    protected internal override void ShutDown()
+    {
+        _paint.Dispose();
+        _current.Dispose();
+        _previous.Dispose();
+    }
 
     private void LayOut()
     {

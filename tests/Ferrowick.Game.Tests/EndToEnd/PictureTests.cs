@@ -14,7 +14,6 @@ public sealed class PictureTests
     public void EveryFrameOfASessionDrawnInPartsHasThePixelsOfTheFrameDrawnInFull(int width, int height)
     {
         using var game = new TestGame(new() { Size = (width, height) });
-        game.Engine.Engine.AuditsDrawing = true;
 
         game.Press("agreement_accept");
         game.WaitFor<MainMenuScreen>();
@@ -39,6 +38,37 @@ public sealed class PictureTests
         game.Engine.RunFor(2);
         Assert.True(game.Shows<MainMenuScreen>());
         game.Engine.AssertCleanLog();
+    }
+
+    // The timer's bar is sliced, and its border rounds to another width at each scale.
+    [FreshFact]
+    public void ARoundHasThePixelsOfTheFrameDrawnInFullWhileTheWindowChangesSize()
+    {
+        using var game = new TestGame(new() { Size = (1400, 900) });
+        var (engine, player) = (game.Engine, new QuizPlayer(game.Engine));
+        game.Press("agreement_accept");
+        game.WaitFor<MainMenuScreen>();
+        game.Press("menu_play");
+        player.AwaitRound();
+        engine.RunFor(1);
+        engine.Resize(519, 871);
+        engine.RunFor(4);
+
+        // As a window's edge is dragged, a few pixels at a time, in height and then in width.
+        engine.Resize(540, 960);
+        for (var step = 1; step <= 40; step++)
+        {
+            engine.Host.Resize(540, 960 + 3 * step);
+            engine.Step(3);
+        }
+
+        for (var step = 1; step <= 40; step++)
+        {
+            engine.Host.Resize(540 + 3 * step, 1080);
+            engine.Step(3);
+        }
+
+        engine.AssertCleanLog();
     }
 
     private static void DragTheVolumeDownAndBack(TestGame game)

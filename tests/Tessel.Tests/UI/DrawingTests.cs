@@ -118,6 +118,8 @@ public class DrawingTests : CanvasTest
     [Fact]
     public void OnlyWhatChangedIsDrawnAgainAndNothingWhenNothingDid()
     {
+        // The audit would draw everything again.
+        Game.Engine.AuditsDrawing = false;
         var far = Root.AddChild<Probe>("Far").AtTop(0, 100);
         var near = Root.AddChild<Probe>("Near").AtBottom(0, 100);
         var hidden = Root.AddChild<Probe>("Hidden").Sized(10, 10).Shifted(right: 1000);
@@ -136,6 +138,7 @@ public class DrawingTests : CanvasTest
     [Fact]
     public void ChangesFarApartAreDrawnAndShownApart()
     {
+        Game.Engine.AuditsDrawing = false;
         var top = Root.AddChild<Probe>("Top").AtTop(0, 100).Wide(100);
         var middle = Root.AddChild<Probe>("Middle").Tall(100);
         var bottom = Root.AddChild<Probe>("Bottom").AtBottom(0, 100).Wide(100);
@@ -218,74 +221,21 @@ public class DrawingTests : CanvasTest
     }
 
     [Fact]
-    public void RedrawingInPartsGivesThePixelsOfRedrawingAll() => Gen.Int.Sample(
-        seed =>
-        {
-            var random = new Random(seed);
-            Game.Engine.AuditsDrawing = true;
-            Game.Resize(random.Next(300, 1100), random.Next(500, 1900));
-            var scene = Root.AddRect("Scene").Fill();
-            var window = scene.AddRect("Window").Sized(400, 700).Masked();
-            var group = window.SceneObject.Add<CanvasGroup>();
-            var camera = Game.AddCamera();
-            Root.Camera = camera;
-            var blur = camera.SceneObject.Add<CameraBlur>(blur => blur.Enabled = false);
-            Func<Component, Graphic>[] kinds =
-            [
-                parent => parent.AddBox("Box", Tinted(random), radius: random.Next(12)),
-                parent => parent.AddOutline("Outline", Tinted(random), random.Next(1, 6), radius: random.Next(12)),
-                parent => parent.AddOutline("Ring", Tinted(random), random.Next(1, 9), radius: 200),
-                parent => parent.AddImage("Sliced", Sprite.Rounded(8), Tinted(random)),
-                parent => Filled(parent.AddImage("Bar", Sprite.Rounded(7), Tinted(random)), random.NextSingle()),
-                parent => Filled(parent.AddImage("Fill", null, Tinted(random)), random.NextSingle()),
-                parent => parent.AddIcon("Picture", White, Tinted(random)),
-                parent => parent.AddLabel("Label", "Wag 42 直", random.Next(8, 60), Tinted(random)),
-            ];
-            var graphics = Enumerable.Range(0, 14)
-                .Select(i => kinds[random.Next(kinds.Length)](i % 2 == 0 ? window : scene)
-                    .Sized(random.Next(10, 200), random.Next(10, 120))
-                    .Shifted(random.Next(-200, 200) * 0.93f, random.Next(-350, 350) * 0.93f))
-                .ToList();
-            Action<Graphic>[] changes =
-            [
-                graphic => graphic.UiRect.Offset = new Vector2(random.Next(-300, 300), random.Next(-400, 400)) * 0.93f,
-                graphic => graphic.Transform.LocalScale = new Vector3(random.NextSingle() * 2),
-                graphic => graphic.Transform.LocalAnglesDegrees = new Vector3(0, 0, random.Next(-2, 2) * 7.5f),
-                graphic => graphic.UiRect.Width = random.Next(200),
-                graphic => graphic.Enabled = !graphic.Enabled,
-                graphic => graphic.Color = Tinted(random),
-                graphic => (graphic as Image)?.FillFraction = random.NextSingle(),
-                graphic => (graphic as Image)?.FillFraction -= random.NextSingle() * 0.1f,
-                graphic => (graphic as RoundedBox)?.Radius = random.Next(20),
-                _ => group.Alpha = random.NextSingle(),
-                _ => window.Height = random.Next(300, 900),
-                _ => blur.Enabled = random.Next(4) == 0,
-            ];
+    public void RedrawingInPartsGivesThePixelsOfRedrawingAll() =>
+        Gen.Int.Sample(DrawRandomScene, iter: 40, threads: 1);
 
-            try
-            {
-                for (var step = 0; step < 40; step++)
-                {
-                    changes[random.Next(changes.Length)](graphics[random.Next(graphics.Count)]);
-                    Game.Step();
-                    Game.AssertCleanLog();
-                }
-            }
-            finally
-            {
-                scene.SceneObject.Destroy();
-                camera.SceneObject.Destroy();
-            }
-        },
-        iter: 40,
-        threads: 1);
+    // Seeds that the random test once failed on.
+    [Theory]
+    [InlineData("7eD7MyGu9Pq1")]
+    [InlineData("9k0YNPzFKuO1")]
+    public void RedrawingInPartsGivesThePixelsOfRedrawingAllForSeedsThatOnceFailed(string seed) =>
+        Gen.Int.Sample(DrawRandomScene, iter: 1, threads: 1, seed: seed);
 
     [Fact]
     public void TheAuditNamesTheFrameTheBoxesAndTheFirstPixelThatDiffer()
     {
         Root.AddChild<Flicker>("Flicker").AtLeft(0, 100).AtTop(0, 100);
         var box = Root.AddBox("Box", Red).AtLeft(200, 100).AtTop(0, 100);
-        Game.Engine.AuditsDrawing = true;
         Game.Step();
 
         box.Color = Green;
@@ -314,6 +264,64 @@ public class DrawingTests : CanvasTest
         Assert.Equal(0, Game.MeasureAllocatedBytes());
     }
 
+    private void DrawRandomScene(int seed)
+    {
+        var random = new Random(seed);
+        Game.Resize(random.Next(300, 1100), random.Next(500, 1900));
+        var scene = Root.AddRect("Scene").Fill();
+        var window = scene.AddRect("Window").Sized(400, 700).Masked();
+        var group = window.SceneObject.Add<CanvasGroup>();
+        var camera = Game.AddCamera();
+        Root.Camera = camera;
+        var blur = camera.SceneObject.Add<CameraBlur>(blur => blur.Enabled = false);
+        Func<Component, Graphic>[] kinds =
+        [
+            parent => parent.AddBox("Box", Tinted(random), radius: random.Next(12)),
+            parent => parent.AddOutline("Outline", Tinted(random), random.Next(1, 6), radius: random.Next(12)),
+            parent => parent.AddOutline("Ring", Tinted(random), random.Next(1, 9), radius: 200),
+            parent => parent.AddImage("Sliced", Sprite.Rounded(8), Tinted(random)),
+            parent => Filled(parent.AddImage("Bar", Sprite.Rounded(7), Tinted(random)), random.NextSingle()),
+            parent => Filled(parent.AddImage("Fill", null, Tinted(random)), random.NextSingle()),
+            parent => parent.AddIcon("Picture", White, Tinted(random)),
+            parent => parent.AddLabel("Label", "Wag 42 直", random.Next(8, 60), Tinted(random)),
+        ];
+        var graphics = Enumerable.Range(0, 14)
+            .Select(i => kinds[random.Next(kinds.Length)](i % 2 == 0 ? window : scene)
+                .Sized(random.Next(10, 200), random.Next(10, 120))
+                .Shifted(random.Next(-200, 200) * 0.93f, random.Next(-350, 350) * 0.93f))
+            .ToList();
+        Action<Graphic>[] changes =
+        [
+            graphic => graphic.UiRect.Offset = new Vector2(random.Next(-300, 300), random.Next(-400, 400)) * 0.93f,
+            graphic => graphic.Transform.LocalScale = new Vector3(random.NextSingle() * 2),
+            graphic => graphic.Transform.LocalAnglesDegrees = new Vector3(0, 0, random.Next(-2, 2) * 7.5f),
+            graphic => graphic.UiRect.Width = random.Next(200),
+            graphic => graphic.Enabled = !graphic.Enabled,
+            graphic => graphic.Color = Tinted(random),
+            graphic => (graphic as Image)?.FillFraction = random.NextSingle(),
+            graphic => (graphic as Image)?.FillFraction -= random.NextSingle() * 0.1f,
+            graphic => (graphic as RoundedBox)?.Radius = random.Next(20),
+            _ => group.Alpha = random.NextSingle(),
+            _ => window.Height = random.Next(300, 900),
+            _ => blur.Enabled = random.Next(4) == 0,
+        ];
+
+        try
+        {
+            for (var step = 0; step < 40; step++)
+            {
+                changes[random.Next(changes.Length)](graphics[random.Next(graphics.Count)]);
+                Game.Step();
+                Game.AssertCleanLog();
+            }
+        }
+        finally
+        {
+            scene.SceneObject.Destroy();
+            camera.SceneObject.Destroy();
+        }
+    }
+
     private void AssertPixels(params (int X, int Y, SKColor Color)[] expected)
     {
         Game.Step();
@@ -331,8 +339,8 @@ public class DrawingTests : CanvasTest
         protected override void Draw(in DrawContext context)
         {
             DrawCount++;
-            context.Canvas.Save();
-            context.Canvas.ClipRect(SKRect.Empty);
+            context.Save();
+            context.ClipRect(SKRect.Empty);
             if (IsBroken)
                 throw new InvalidOperationException("broken");
         }
@@ -361,7 +369,7 @@ public class DrawingTests : CanvasTest
         protected override void Draw(in DrawContext context)
         {
             context.Paint.Color = (_drawCount++ % 2 == 0 ? Red : Blue).WithAlpha(255);
-            context.Canvas.DrawRect(context.Bounds, context.Paint);
+            context.DrawRect(context.Bounds);
         }
     }
 

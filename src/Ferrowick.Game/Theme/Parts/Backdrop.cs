@@ -5,7 +5,10 @@ using Tessel.UI;
 namespace Ferrowick.Game.Theme;
 
 /// <summary>A wall of faintly uneven tiles that darkens towards the bottom.</summary>
-/// <remarks>It lies under every change of the picture, so it is only opaque fills of the tiles being redrawn.</remarks>
+/// <remarks>
+/// It lies under every change of the picture, so it is only unsmoothed, opaque fills of the tiles being redrawn, whose
+/// edges no clip changes.
+/// </remarks>
 public sealed class Backdrop : Graphic
 {
     private const float TileSide = 54;
@@ -16,7 +19,7 @@ public sealed class Backdrop : Graphic
 
     protected override void Draw(in DrawContext context)
     {
-        var wanted = SKRect.Intersect(context.Canvas.LocalClipBounds, context.Bounds);
+        var wanted = SKRect.Intersect(context.LocalClipBounds, context.Bounds);
         context.Paint.IsAntialias = false;
         for (var row = (int)(wanted.Top / TileSide); row * TileSide < wanted.Bottom; row++)
         {
@@ -24,14 +27,9 @@ public sealed class Backdrop : Graphic
             for (var column = (int)(wanted.Left / TileSide); column * TileSide < wanted.Right; column++)
             {
                 context.Paint.Color = Color.Lerp(shade, Colors.Muted, Unevenness * Noise(column, row)) * context.Tint;
-                context.Canvas.DrawRect(column * TileSide, row * TileSide, TileSide, TileSide, context.Paint);
+                context.DrawRect(SKRect.Create(column * TileSide, row * TileSide, TileSide, TileSide));
             }
         }
-    }
-
-    // Unsmoothed tiles have no edges that a clip could change.
-    protected override void AddCurvedEdges(CurvedEdges edges)
-    {
     }
 
     /// <summary>A value from 0 to 1 that looks random and is always the same for a tile.</summary>

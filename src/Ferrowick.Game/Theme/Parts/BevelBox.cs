@@ -39,15 +39,6 @@ public sealed class BevelBox : Graphic
         RoundedFill.Draw(context, gloss, radius);
     }
 
-    protected override void AddCurvedEdges(CurvedEdges edges)
-    {
-        var (edge, face) = Parts(edges.Bounds, edges.PixelsPerUnit);
-        edges.AddRoundedFill(edge, Radius);
-        edges.AddRoundedFill(face, Radius);
-        if (HasGloss && Gloss(face, edges.PixelsPerUnit) is var (gloss, radius))
-            edges.AddRoundedFill(gloss, radius);
-    }
-
     private (SKRect Edge, SKRect Face) Parts(SKRect bounds, float pixelsPerUnit)
     {
         var depth = DrawContext.Snap(Math.Abs(Depth), pixelsPerUnit);

@@ -36,7 +36,7 @@ public sealed class Spinner : Graphic
             var cell = SKRect.Create(
                 context.Snap(grid.Left) + column * pitch, context.Snap(grid.Top) + row * pitch, side, side);
             context.Paint.Color = context.Color.Faded(Math.Max(1 - age * 0.2f, 0.16f));
-            context.Canvas.DrawRoundRect(cell, side / 5, side / 5, context.Paint);
+            context.DrawRoundRect(cell, side / 5);
         }
     }
 }

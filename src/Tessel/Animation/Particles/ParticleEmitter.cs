@@ -147,10 +147,10 @@ public sealed class ParticleEmitter : Graphic, IAnimated, IWorldShape
             var middle = MiddleOf(particle, context.Size);
 
             context.Paint.Color = ColorOf(particle) * context.Color;
-            context.Canvas.Save();
-            context.Canvas.Concat(new SKMatrix(right.X, up.X, middle.X, -right.Y, -up.Y, middle.Y, 0, 0, 1));
-            context.Canvas.DrawRect(-0.5f, -0.5f, 1, 1, context.Paint);
-            context.Canvas.Restore();
+            context.Save();
+            context.Concat(new SKMatrix(right.X, up.X, middle.X, -right.Y, -up.Y, middle.Y, 0, 0, 1));
+            context.DrawRect(SKRect.Create(-0.5f, -0.5f, 1, 1));
+            context.Restore();
         }
     }
 

@@ -57,7 +57,7 @@ public sealed class EditableLabel : Label
         context.Paint.Color = context.Color;
         FillRange(Marks.Composing, bottom - stroke, bottom, context);
         if (Marks.Caret is { } caret)
-            context.Canvas.DrawRect(SnappedX(caret, context), top, stroke, bottom - top, context.Paint);
+            context.DrawRect(SKRect.Create(SnappedX(caret, context), top, stroke, bottom - top));
     }
 
     private void FillRange((int Start, int End) range, float top, float bottom, in DrawContext context)
@@ -66,7 +66,7 @@ public sealed class EditableLabel : Label
             return;
 
         var box = new SKRect(SnappedX(range.Start, context), top, SnappedX(range.End, context), bottom);
-        context.Canvas.DrawRect(box.Standardized, context.Paint);
+        context.DrawRect(box.Standardized);
     }
 
     // Spaces at the end may hang over the edge; the marks do not follow them there.

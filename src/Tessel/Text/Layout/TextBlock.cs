@@ -18,7 +18,7 @@ internal sealed class TextBlock : IDisposable
 
     private readonly LineFitter _fitter = new();
     private readonly List<Vector2> _origins = [];
-    private readonly List<(SKTextBlob Blob, SKColor? Color)> _pieces = [];
+    private readonly List<(SKTextBlob Blob, SKColor? Color, float LargestFontSize)> _pieces = [];
 
     /// <summary>The font size after shrinking.</summary>
     public float FontSize => _fitter.FontSize;
@@ -40,8 +40,9 @@ internal sealed class TextBlock : IDisposable
     /// <summary>The left end of the baseline of each cell.</summary>
     public ReadOnlySpan<Vector2> Origins => CollectionsMarshal.AsSpan(_origins);
 
-    /// <summary>The glyphs, split wherever the colour changes.</summary>
-    public ReadOnlySpan<(SKTextBlob Blob, SKColor? Color)> Pieces => CollectionsMarshal.AsSpan(_pieces);
+    /// <summary>The glyphs, split wherever the colour changes, each with the size of its largest.</summary>
+    public ReadOnlySpan<(SKTextBlob Blob, SKColor? Color, float LargestFontSize)> Pieces =>
+        CollectionsMarshal.AsSpan(_pieces);
 
     /// <param name="alignment">A point of the box, from (0, 0) at the bottom left to (1, 1).</param>
     public void Arrange(ShapedText text, float fontSize, Vector2 box, bool wraps, Vector2 alignment)
@@ -69,7 +70,7 @@ internal sealed class TextBlock : IDisposable
     /// <summary>Frees the glyphs. The block can be arranged again afterwards.</summary>
     public void Dispose()
     {
-        foreach (var (blob, _) in _pieces)
+        foreach (var (blob, _, _) in _pieces)
             blob.Dispose();
         _pieces.Clear();
         InkBounds = SKRect.Empty;
@@ -108,11 +109,13 @@ internal sealed class TextBlock : IDisposable
         // Unhinted glyphs keep their shape and spacing at every scale; the baseline still snaps to whole pixels.
         var font = _font ??= new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         var runs = text.Runs;
+        var largest = 0f;
         for (var r = 0; r < runs.Length; r++)
         {
             var (face, style, start, count) = runs[r];
             font.Typeface = face.Typeface;
             font.Size = FontSize * style.Scale;
+            largest = Math.Max(largest, font.Size);
             var buffer = builder.AllocateRawPositionedRun(font, count);
             for (var i = 0; i < count; i++)
             {
@@ -127,7 +130,8 @@ internal sealed class TextBlock : IDisposable
                 continue;
 
             InkBounds = _pieces.Count == 0 ? blob.Bounds : SKRect.Union(InkBounds, blob.Bounds);
-            _pieces.Add((blob, style.Color));
+            _pieces.Add((blob, style.Color, largest));
+            largest = 0;
         }
     }
 }

@@ -41,11 +41,16 @@ internal readonly struct DisplayCollector(Canvas canvas, List<DisplayItem> items
         if (box is not { Width: > 0, Height: > 0 })
             return SKRectI.Empty;
 
+        return PixelsAround(ToSkia(new Rect(new Vector2(box.Left, box.Top), new Vector2(box.Width, box.Height))
+            .Transformed(toSurface)));
+    }
+
+    /// <summary>The pixels that drawing within a box of the surface may touch.</summary>
+    public static SKRectI PixelsAround(SKRect pixels)
+    {
         // The margin is for smoothed edges and for the snapping.
-        var pixels = new Rect(new Vector2(box.Left, box.Top), new Vector2(box.Width, box.Height))
-            .Transformed(toSurface)
-            .Shrunk(-2);
-        return SKRectI.Truncate(ToSkia(pixels));
+        pixels.Inflate(2, 2);
+        return SKRectI.Truncate(pixels);
     }
 
     private static bool IsHidden(Transform? node) =>

@@ -15,6 +15,10 @@ internal readonly record struct DisplayItem
 
     public required Vector2 Size { get; init; }
 
+    /// <summary><see cref="ToSurface"/> as Skia takes it.</summary>
+    public SKMatrix SurfaceMatrix =>
+        new(ToSurface.M11, ToSurface.M21, ToSurface.M31, ToSurface.M12, ToSurface.M22, ToSurface.M32, 0, 0, 1);
+
     /// <summary>The size that ends on a whole pixel; the exact size unless the item is aligned.</summary>
     public required Vector2 SnappedSize { get; init; }
 

@@ -6,7 +6,7 @@ using Tessel.Graphics;
 namespace Tessel.UI;
 
 /// <summary>Every active graphic of a frame, from the bottom to the top.</summary>
-internal sealed class DisplayList
+internal sealed class DisplayList : IDisposable
 {
     private readonly List<DisplayItem> _items = [];
     private readonly List<Range> _itemsByCanvas = [];
@@ -25,6 +25,8 @@ internal sealed class DisplayList
             _itemsByCanvas.Add(first.._items.Count);
         }
     }
+
+    public void Dispose() => _edges.Dispose();
 
     /// <summary>Adds the pixels that may differ between the two lists' pictures to <paramref name="changed"/>.</summary>
     public void AddChangesSince(DisplayList earlier, ChangedAreas changed)
@@ -130,8 +132,7 @@ internal sealed class DisplayList
         {
             // Keeping a graphic to its area means that one which strays leaves no trail behind.
             canvas.ClipRect(item.Area);
-            var m = item.ToSurface;
-            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            canvas.Concat(item.SurfaceMatrix);
             item.Graphic.Render(canvas, item, paint);
         }
         catch (Exception exception)

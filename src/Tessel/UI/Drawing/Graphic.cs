@@ -52,37 +52,19 @@ public abstract class Graphic : UiComponent
 
     internal SKRect InkBounds(Vector2 size) => GetInkBounds(size);
 
-    internal void FindCurvedEdges(CurvedEdges edges) => AddCurvedEdges(edges);
+    internal void Render(SKCanvas canvas, in DisplayItem item, SKPaint paint) =>
+        Draw(ContextFor(canvas, edges: null, item, paint));
 
-    internal void Render(SKCanvas canvas, in DisplayItem item, SKPaint paint)
-    {
-        var tint = Tint.Faded(item.Opacity);
-        var color = Color * tint;
-        paint.Reset();
-        paint.IsAntialias = true;
-        paint.Color = color;
-        Draw(new DrawContext
-        {
-            Canvas = canvas,
-            Paint = paint,
-            Size = item.Size,
-            Bounds = SKRect.Create(item.SnappedSize.X, item.SnappedSize.Y),
-            Tint = tint,
-            Color = color,
-            PixelsPerUnit = item.CanvasScale,
-            IsPixelAligned = item.IsPixelAligned,
-        });
-    }
+    /// <summary>Runs <see cref="Draw"/> through a canvas that draws nothing, telling the edges what it would draw.</summary>
+    internal void Describe(SKCanvas canvas, CurvedEdges edges, in DisplayItem item, SKPaint paint) =>
+        Draw(ContextFor(canvas, edges, item, paint));
 
-    /// <summary>Draws the graphic. It runs only when its part of the screen has changed.</summary>
+    /// <summary>Draws the graphic, through the context's calls alone. It runs when its part of the screen has changed,
+    /// and before a part of the screen is drawn that cuts through it.</summary>
     protected abstract void Draw(in DrawContext context);
 
     /// <summary>The box that <see cref="Draw"/> is kept to, in its space. It is asked for in every frame.</summary>
     protected virtual SKRect GetInkBounds(Vector2 size) => SKRect.Create(size.X, size.Y);
-
-    /// <summary>Says where <see cref="Draw"/> smooths edges that are curved or slanted. See <see cref="CurvedEdges"/>.</summary>
-    /// <remarks>By default anywhere in the ink bounds, which is always right, but widens what is drawn again the most.</remarks>
-    protected virtual void AddCurvedEdges(CurvedEdges edges) => edges.AddPath(GetInkBounds(edges.Size));
 
     /// <summary>Has the graphic drawn again, for a change that <see cref="GetRepaintedBounds"/> can bound.</summary>
     private protected void RepaintPart()
@@ -94,6 +76,25 @@ public abstract class Graphic : UiComponent
     /// <summary>Bounds the changes made through <see cref="RepaintPart"/>, in the space of <see cref="Draw"/>.</summary>
     /// <param name="item">How the graphic appears, which no other change has touched since.</param>
     private protected virtual SKRect GetRepaintedBounds(in DisplayItem item) => GetInkBounds(item.Size);
+
+    private DrawContext ContextFor(SKCanvas canvas, CurvedEdges? edges, in DisplayItem item, SKPaint paint)
+    {
+        var tint = Tint.Faded(item.Opacity);
+        var color = Color * tint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color;
+        return new DrawContext(canvas, edges)
+        {
+            Paint = paint,
+            Size = item.Size,
+            Bounds = SKRect.Create(item.SnappedSize.X, item.SnappedSize.Y),
+            Tint = tint,
+            Color = color,
+            PixelsPerUnit = item.CanvasScale,
+            IsPixelAligned = item.IsPixelAligned,
+        };
+    }
 
     /// <summary>Stores a value that bears on the picture. Returns whether it differs from the old one.</summary>
     protected bool SetAndRepaint<T>(ref T current, T value)

@@ -9,7 +9,7 @@ namespace Tessel.UI;
 public sealed class Image : PictureGraphic
 {
     [NotCopied] private float _shownFraction;
-    [NotCopied] private (Texture Copy, bool Alike)? _middleLooked;
+    [NotCopied] private (Texture Copy, SKRectI Middle, bool Alike)? _middleLooked;
 
     public Sprite? Sprite { get; set => SetAndRepaint(ref field, value); }
 
@@ -70,33 +70,11 @@ public sealed class Image : PictureGraphic
             ? Fit(sprite.Size, context.Size, context.PixelsPerUnit)
             : context.Bounds;
         if (sprite is null)
-            context.Canvas.DrawRect(FilledPart(bounds), context.Paint);
+            context.DrawRect(FilledPart(bounds));
         else if (sprite.Border == default)
             DrawWhole(sprite, bounds, context);
         else
             DrawSliced(sprite, FilledPart(bounds), context);
-    }
-
-    // Only the sides that are not on whole pixels are smoothed: the filled end, and all of them while moving.
-    protected override void AddCurvedEdges(CurvedEdges edges)
-    {
-        var sprite = OverrideSprite ?? Sprite;
-        var bounds = KeepsAspect && sprite is not null
-            ? Fit(sprite.Size, edges.Size, edges.PixelsPerUnit)
-            : edges.Bounds;
-        var filled = sprite is null || sprite.Border != default ? FilledPart(bounds) : bounds;
-        if (sprite is { Border: var border } && border != default)
-        {
-            // The slices meet on whole pixels only while aligned; the stretched middle ends a cap's width from the end.
-            if (!edges.IsPixelAligned)
-                edges.AddPath(filled);
-            else
-                edges.AddRectangle(filled with { Left = filled.Right - (int)(border.Right * edges.PixelsPerUnit + 0.5f) / edges.PixelsPerUnit - 1 / edges.PixelsPerUnit });
-        }
-
-        edges.AddRectangle(filled);
-        if (filled != FilledPart(bounds))
-            edges.AddRectangle(FilledPart(bounds));
     }
 
     private static SKRect Fit(Vector2 natural, Vector2 size, float pixelsPerUnit)
@@ -114,14 +92,14 @@ public sealed class Image : PictureGraphic
     private void DrawWhole(Sprite sprite, SKRect bounds, in DrawContext context)
     {
         if (FillFraction < 1)
-            context.Canvas.ClipRect(FilledPart(bounds), antialias: true);
+            context.ClipRect(FilledPart(bounds), antialias: true);
 
         // At rest the copy matches the screen pixel for pixel; in motion it is smoothed, which hides the crawling
         // of unsmoothed edges.
         var copy = sprite.ScaledTo(new Vector2(bounds.Width, bounds.Height) * context.PixelsPerUnit);
-        var paint = PicturePaint(context);
-        paint.IsAntialias = !context.IsPixelAligned;
-        context.Canvas.DrawImage(copy.Image, bounds, new SKSamplingOptions(FilterFor(context)), paint);
+        MultiplyPictures(context);
+        context.Paint.IsAntialias = !context.IsPixelAligned;
+        context.DrawImage(copy.Image, bounds, new SKSamplingOptions(FilterFor(context)));
     }
 
     private void DrawSliced(Sprite sprite, SKRect bounds, in DrawContext context)
@@ -131,16 +109,19 @@ public sealed class Image : PictureGraphic
         var middle = Middle(sprite.Border, copy, scale);
         var pixels = new SKRect(bounds.Left * scale, bounds.Top * scale, bounds.Right * scale, bounds.Bottom * scale);
 
-        context.Canvas.Scale(1 / scale);
-        context.Canvas.DrawImageNinePatch(copy.Image, middle, pixels, FilterFor(context), PicturePaint(context));
+        MultiplyPictures(context);
+        context.Scale(1 / scale);
+        context.DrawImageNinePatch(copy.Image, middle, pixels, FilterFor(context));
     }
 
     private bool HasEvenMiddle(Sprite sprite, float scale)
     {
+        // Two scales can share a copy and round its border otherwise, which gives another middle.
         var copy = sprite.ScaledTo(sprite.Size * scale);
-        if (_middleLooked?.Copy != copy)
-            _middleLooked = (copy, ColumnsAlike(copy, Middle(sprite.Border, copy, scale)));
-        return _middleLooked.Value.Alike;
+        var middle = Middle(sprite.Border, copy, scale);
+        if (_middleLooked is not { } looked || looked.Copy != copy || looked.Middle != middle)
+            _middleLooked = looked = (copy, middle, ColumnsAlike(copy, middle));
+        return looked.Alike;
     }
 
     private static bool ColumnsAlike(Texture copy, SKRectI middle)

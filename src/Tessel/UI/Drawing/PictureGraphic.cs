@@ -9,13 +9,13 @@ public abstract class PictureGraphic : Graphic
     [NotCopied] private SKColorFilter? _filter;
     [NotCopied] private SKColor _filterColor;
 
-    /// <summary>The context's paint, set up to multiply a picture by the context's colour.</summary>
-    private protected SKPaint PicturePaint(in DrawContext context)
+    /// <summary>Sets the context's paint up to multiply a picture by the context's colour.</summary>
+    private protected void MultiplyPictures(in DrawContext context)
     {
         // A paint's own colour gives a picture nothing but its alpha.
         SKColor color = context.Color.WithAlpha(1);
         if (color == SKColors.White)
-            return context.Paint;
+            return;
 
         if (_filter is null || color != _filterColor)
         {
@@ -25,11 +25,7 @@ public abstract class PictureGraphic : Graphic
         }
 
         context.Paint.ColorFilter = _filter;
-        return context.Paint;
     }
-
-    // A picture, like a plain box, is a smoothed rectangle: each of its pixels is sampled alone.
-    protected override void AddCurvedEdges(CurvedEdges edges) => edges.AddRectangle(edges.Bounds);
 
     protected override void OnDestroyed() => _filter?.Dispose();
 }

@@ -11,11 +11,12 @@ public sealed class RawImage : PictureGraphic
     {
         if (Texture is null)
         {
-            context.Canvas.DrawRect(context.Bounds, context.Paint);
+            context.DrawRect(context.Bounds);
             return;
         }
 
         var sampling = Texture.Smoothing(zoom: context.Size.X * context.PixelsPerUnit / Texture.Width);
-        context.Canvas.DrawImage(Texture.Image, context.Bounds, sampling, PicturePaint(context));
+        MultiplyPictures(context);
+        context.DrawImage(Texture.Image, context.Bounds, sampling);
     }
 }

@@ -35,16 +35,6 @@ public sealed class RoundedBox : Graphic
         paint.Color = outlineColor;
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = halfLine * 2;
-        context.Canvas.DrawRoundRect(bounds, radius, radius, paint);
-    }
-
-    protected override void AddCurvedEdges(CurvedEdges edges)
-    {
-        // The outline is always a path; the fill is one only where it is drawn with its corners.
-        var bounds = edges.Bounds;
-        if (OutlineWidth > 0 && OutlineColor.A > 0 && Radius > 0)
-            edges.AddPath(bounds);
-        else
-            edges.AddRoundedFill(bounds, Radius);
+        context.DrawRoundRect(bounds, radius);
     }
 }

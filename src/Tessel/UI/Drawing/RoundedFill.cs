@@ -8,24 +8,23 @@ public static class RoundedFill
     /// <summary>Fills the box in the context's paint.</summary>
     /// <remarks>
     /// A rectangle is far cheaper to fill, and with its edges on whole pixels it covers the very same pixels just as
-    /// fully as the box would. <see cref="CurvedEdges.AddRoundedFill"/> says where the box is drawn as a path.
+    /// fully as the box would.
     /// </remarks>
     public static void Draw(in DrawContext context, SKRect box, float radius)
     {
-        var canvas = context.Canvas;
         if (context.IsPixelAligned && IsOnWholePixels(box, context.PixelsPerUnit)
-            && !ReachesCorners(canvas.LocalClipBounds, box, FittedRadius(box, radius)))
+            && !ReachesCorners(context.LocalClipBounds, box, FittedRadius(box, radius)))
         {
-            canvas.DrawRect(box, context.Paint);
+            context.DrawRect(box);
         }
         else
         {
-            canvas.DrawRoundRect(box, radius, radius, context.Paint);
+            context.DrawRoundRect(box, radius);
         }
     }
 
     /// <summary>The radius that Skia draws: one that does not fit in the box is shrunk to half its shorter side.</summary>
-    internal static float FittedRadius(SKRect box, float radius) =>
+    private static float FittedRadius(SKRect box, float radius) =>
         Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
 
     internal static bool IsOnWholePixels(SKRect box, float scale) =>
