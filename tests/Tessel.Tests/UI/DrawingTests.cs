@@ -228,6 +228,7 @@ public class DrawingTests : CanvasTest
     [Theory]
     [InlineData("7eD7MyGu9Pq1")]
     [InlineData("9k0YNPzFKuO1")]
+    [InlineData("4a9GNlahMWu3")]
     public void RedrawingInPartsGivesThePixelsOfRedrawingAllForSeedsThatOnceFailed(string seed) =>
         Gen.Int.Sample(DrawRandomScene, iter: 1, threads: 1, seed: seed);
 
