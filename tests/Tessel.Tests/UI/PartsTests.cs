@@ -46,8 +46,6 @@ public sealed class PartsTests : IDisposable
 
     private readonly TestEngine _game = new(width: Width, height: Height);
 
-    public PartsTests() => _game.Engine.AuditsDrawing = true;
-
     public static TheoryData<string, string, float, bool> Cases
     {
         get

@@ -115,8 +115,5 @@ public readonly struct DrawContext
     public void Scale(float scale) => _canvas.Scale(scale);
 
     /// <summary>Multiplies the matrix by another, which is applied first.</summary>
-    public void Concat(in SKMatrix matrix)
-    {
-        _canvas.Concat(in matrix);
-    }
+    public void Concat(in SKMatrix matrix) => _canvas.Concat(in matrix);
 }
